@@ -1,0 +1,8 @@
+namespace PawTrails.Engine.Input;
+
+public enum PointerButton
+{
+    Left,
+    Right,
+    Middle,
+}

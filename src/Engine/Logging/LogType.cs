@@ -1,0 +1,10 @@
+namespace PawTrails.Engine.Logging;
+
+public enum LogType
+{
+    Error,
+    Assert,
+    Warning,
+    Info,
+    Exception,
+}

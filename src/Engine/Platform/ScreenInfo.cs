@@ -1,0 +1,25 @@
+namespace PawTrails.Engine.Platform;
+
+/// <summary>The game's viewport in pixels: "the screen" of every formula, origin at the bottom left.</summary>
+public sealed class ScreenInfo
+{
+    public int Width { get; private set; } = 540;
+
+    public int Height { get; private set; } = 960;
+
+    public float Dpi { get; set; } = 96f;
+
+    /// <summary>Height divided by width.</summary>
+    public float AspectRatio => Height / (float)System.Math.Max(1, Width);
+
+    public void Resize(int width, int height)
+    {
+        if (width <= 0 || height <= 0)
+        {
+            throw new ArgumentOutOfRangeException(nameof(width), $"The screen needs a positive size, not {width}x{height}");
+        }
+
+        Width = width;
+        Height = height;
+    }
+}

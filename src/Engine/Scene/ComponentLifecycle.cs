@@ -1,0 +1,322 @@
+namespace PawTrails.Engine.Scene;
+
+/// <summary>
+/// Calls components' life-cycle methods at the right moments and keeps the lists the frame walks. Components added
+/// during a frame join the per-frame list at the next frame; destruction is applied at the end of the frame.
+/// </summary>
+internal sealed class ComponentLifecycle
+{
+    private readonly World _world;
+    private readonly List<Component> _live = new();
+    private readonly List<Component> _joining = new();
+    private readonly List<Component> _awaitingStart = new();
+    private readonly List<SceneObject> _objectsToDestroy = new();
+    private readonly List<Component> _componentsToDestroy = new();
+    private readonly List<Component> _heldBack = new();
+    private int _constructionDepth;
+
+    public ComponentLifecycle(World world)
+    {
+        _world = world;
+    }
+
+    public IReadOnlyList<Component> Live => _live;
+
+    /// <summary>While building a template or scene, creation is held back until the whole tree exists.</summary>
+    public void BeginConstruction() => _constructionDepth++;
+
+    public void EndConstruction()
+    {
+        _constructionDepth--;
+        if (_constructionDepth > 0)
+        {
+            return;
+        }
+
+        var held = _heldBack.ToArray();
+        _heldBack.Clear();
+        foreach (var component in held)
+        {
+            if (!component.IsDestroyed && component.SceneObject.ActiveInHierarchy)
+            {
+                Activate(component);
+            }
+        }
+    }
+
+    public void OnComponentAdded(Component component)
+    {
+        _joining.Add(component);
+        _awaitingStart.Add(component);
+        if (_constructionDepth > 0)
+        {
+            _heldBack.Add(component);
+        }
+        else if (component.SceneObject.ActiveInHierarchy)
+        {
+            Activate(component);
+        }
+    }
+
+    public void OnEnabledChanged(Component component)
+    {
+        if (!component.IsCreated || component.IsDestroyed || !component.SceneObject.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        if (component.Enabled)
+        {
+            Enable(component);
+        }
+        else
+        {
+            Disable(component);
+        }
+    }
+
+    /// <summary>Called after an object was switched on or off or moved to a new parent.</summary>
+    public void OnHierarchyActivityMaybeChanged(SceneObject root, bool wasActive)
+    {
+        var isActive = root.ActiveInHierarchy;
+        if (wasActive == isActive || _constructionDepth > 0 && isActive)
+        {
+            return;
+        }
+
+        foreach (var sceneObject in Branch(root))
+        {
+            foreach (var component in sceneObject.Components.ToArray())
+            {
+                if (component.IsDestroyed)
+                {
+                    continue;
+                }
+
+                if (isActive)
+                {
+                    Activate(component);
+                }
+                else
+                {
+                    Disable(component);
+                    _world.Routines.StopAllOf(component);
+                }
+            }
+        }
+    }
+
+    public void StartDue()
+    {
+        if (_awaitingStart.Count == 0)
+        {
+            return;
+        }
+
+        var due = _awaitingStart.ToArray();
+        foreach (var component in due)
+        {
+            if (component.IsDestroyed)
+            {
+                _awaitingStart.Remove(component);
+                continue;
+            }
+
+            if (!component.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            _awaitingStart.Remove(component);
+            component.IsStarted = true;
+            Guard(component, "OnStart", component.InvokeStart);
+        }
+    }
+
+    /// <summary>Brings components added during the last frame into the per-frame list.</summary>
+    public void JoinNewcomers()
+    {
+        if (_joining.Count == 0)
+        {
+            return;
+        }
+
+        foreach (var component in _joining)
+        {
+            if (!component.IsDestroyed)
+            {
+                _live.Add(component);
+            }
+        }
+
+        _joining.Clear();
+    }
+
+    public void ForEachRunning(string what, Action<Component> call)
+    {
+        // Counted loop: components added meanwhile wait in _joining, so the list does not change under us.
+        var count = _live.Count;
+        for (var index = 0; index < count; index++)
+        {
+            var component = _live[index];
+            if (component.IsStarted && component.IsActiveAndEnabled)
+            {
+                Guard(component, what, () => call(component));
+            }
+        }
+    }
+
+    public void Broadcast(string what, Action<Component> call)
+    {
+        foreach (var component in _live.Concat(_joining).ToArray())
+        {
+            if (component.IsActiveAndEnabled)
+            {
+                Guard(component, what, () => call(component));
+            }
+        }
+    }
+
+    public void RequestDestroy(SceneObject sceneObject)
+    {
+        if (sceneObject.IsDestroyed)
+        {
+            return;
+        }
+
+        foreach (var each in sceneObject.SelfAndDescendants())
+        {
+            each.IsDestroyed = true;
+            foreach (var component in each.Components)
+            {
+                component.IsDestroyed = true;
+            }
+        }
+
+        _objectsToDestroy.Add(sceneObject);
+    }
+
+    public void RequestDestroy(Component component)
+    {
+        if (component.IsDestroyed)
+        {
+            return;
+        }
+
+        component.IsDestroyed = true;
+        _componentsToDestroy.Add(component);
+    }
+
+    /// <summary>Applies the destruction asked for during the frame; repeats while tear-down asks for more.</summary>
+    public void ApplyDestruction()
+    {
+        while (_objectsToDestroy.Count > 0 || _componentsToDestroy.Count > 0)
+        {
+            var components = _componentsToDestroy.ToArray();
+            _componentsToDestroy.Clear();
+            foreach (var component in components)
+            {
+                TearDown(component);
+                component.SceneObject.RemoveComponent(component);
+            }
+
+            var objects = _objectsToDestroy.ToArray();
+            _objectsToDestroy.Clear();
+            foreach (var root in objects)
+            {
+                foreach (var sceneObject in root.SelfAndDescendants().ToArray())
+                {
+                    foreach (var component in sceneObject.Components.ToArray())
+                    {
+                        TearDown(component);
+                    }
+                }
+
+                _world.Detach(root);
+            }
+        }
+
+        _live.RemoveAll(component => component.IsDestroyed);
+        _joining.RemoveAll(component => component.IsDestroyed);
+    }
+
+    // The root whatever its own flag, and below it only what was switched on, since the rest did not change.
+    private static IEnumerable<SceneObject> Branch(SceneObject root)
+    {
+        yield return root;
+        foreach (var child in root.Transform.Children.ToArray())
+        {
+            if (child.SceneObject.ActiveSelf)
+            {
+                foreach (var below in Branch(child.SceneObject))
+                {
+                    yield return below;
+                }
+            }
+        }
+    }
+
+    private void TearDown(Component component)
+    {
+        _world.Routines.StopAllOf(component);
+        if (component.IsLive)
+        {
+            component.IsLive = false;
+            Guard(component, "OnDisable", component.InvokeDisable);
+        }
+
+        if (component.IsCreated)
+        {
+            component.IsCreated = false;
+            Guard(component, "OnDestroy", component.InvokeDestroy);
+        }
+    }
+
+    private void Activate(Component component)
+    {
+        if (!component.IsCreated)
+        {
+            component.IsCreated = true;
+            Guard(component, "OnCreate", component.InvokeCreate);
+        }
+
+        if (component.Enabled && !component.IsDestroyed && component.SceneObject.ActiveInHierarchy)
+        {
+            Enable(component);
+        }
+    }
+
+    private void Enable(Component component)
+    {
+        if (component.IsLive)
+        {
+            return;
+        }
+
+        component.IsLive = true;
+        Guard(component, "OnEnable", component.InvokeEnable);
+    }
+
+    private void Disable(Component component)
+    {
+        if (!component.IsLive)
+        {
+            return;
+        }
+
+        component.IsLive = false;
+        Guard(component, "OnDisable", component.InvokeDisable);
+    }
+
+    private void Guard(Component component, string what, Action call)
+    {
+        try
+        {
+            call();
+        }
+        catch (Exception exception)
+        {
+            _world.Log.Exception(exception, $"{component.GetType().Name}.{what} on '{component.SceneObject.Name}'");
+        }
+    }
+}

@@ -1,0 +1,25 @@
+using PawTrails.Engine.Rendering;
+
+namespace PawTrails.Engine.Scene;
+
+/// <summary>
+/// An engine service that takes part in every frame (pointer delivery, UI, particles). Systems run in the order they
+/// were added; the UI comes before the world's colliders so that it can take a press first.
+/// </summary>
+public interface IWorldSystem
+{
+    /// <summary>After the frame's input was read, before components start and update.</summary>
+    void AfterInput()
+    {
+    }
+
+    /// <summary>After updates, routines and late updates, before pending changes are applied.</summary>
+    void LateFrame()
+    {
+    }
+
+    /// <summary>Adds the system's picture to the frame (world systems first, then UI).</summary>
+    void Compose(DrawList drawList)
+    {
+    }
+}

@@ -1,0 +1,304 @@
+using System.Numerics;
+using PawTrails.Engine.Input;
+using PawTrails.Engine.Logging;
+using PawTrails.Engine.Math;
+using PawTrails.Engine.Platform;
+using PawTrails.Engine.Rendering;
+using PawTrails.Engine.Routines;
+using PawTrails.Engine.Timing;
+
+namespace PawTrails.Engine.Scene;
+
+/// <summary>
+/// Everything one running game has: its objects and scenes, time, clock, randomness, input, log and platform services.
+/// One frame (<see cref="Step"/>) runs: clock and time → input → starts → fixed steps → updates → routines → late
+/// updates → end-of-frame routines → pending changes (destroys, scene loads). Drawing (<see cref="Compose"/>) comes after.
+/// </summary>
+public sealed class World
+{
+    private readonly List<SceneObject> _roots = new();
+    private readonly List<IWorldSystem> _systems = new();
+    private float _fixedStepBacklog;
+
+    public World(WorldServices? services = null)
+    {
+        services ??= new WorldServices();
+        Clock = services.Clock;
+        Random = services.Random;
+        Log = services.Log;
+        Preferences = services.Preferences;
+        TextResources = services.TextResources;
+        Device = services.Device;
+        FontMetrics = services.FontMetrics;
+        Lifecycle = new ComponentLifecycle(this);
+        Routines = new RoutineScheduler(this);
+        Scenes = new SceneDirector(this);
+        Current = this;
+    }
+
+    /// <summary>
+    /// The world the process runs. Static game code (module registry, helpers) reaches the engine through it; the host
+    /// sets it, and a test that builds a world makes that one current.
+    /// </summary>
+    public static World? Current { get; set; }
+
+    public FrameTime Time { get; } = new();
+
+    public IClock Clock { get; set; }
+
+    public GameRandom Random { get; }
+
+    public EngineLog Log { get; }
+
+    public IPreferences Preferences { get; set; }
+
+    public ITextResources TextResources { get; set; }
+
+    public DeviceInfo Device { get; set; }
+
+    public IFontMetrics FontMetrics { get; set; }
+
+    public ScreenInfo Screen { get; } = new();
+
+    public InputState Input { get; } = new();
+
+    public ApplicationState Application { get; } = new();
+
+    public TemplateRegistry Templates { get; } = new();
+
+    public SpriteLibrary Sprites { get; } = new();
+
+    public SortingLayers SortingLayers { get; } = new();
+
+    public SceneDirector Scenes { get; }
+
+    public RoutineScheduler Routines { get; }
+
+    public IReadOnlyList<IWorldSystem> Systems => _systems;
+
+    internal ComponentLifecycle Lifecycle { get; }
+
+    internal IReadOnlyList<SceneObject> Roots => _roots;
+
+    /// <summary>The main camera, see <see cref="Camera.FindMain"/>.</summary>
+    public Camera? MainCamera => Camera.FindMain(this);
+
+    public T AddSystem<T>(T system)
+        where T : IWorldSystem
+    {
+        _systems.Add(system);
+        return system;
+    }
+
+    public T? GetSystem<T>()
+        where T : class, IWorldSystem => _systems.OfType<T>().FirstOrDefault();
+
+    /// <summary>A new object at the root of the scene being built (or the active scene), or under a parent.</summary>
+    public SceneObject CreateObject(string name, Transform? parent = null)
+    {
+        var sceneObject = new SceneObject(this, name, parent?.SceneObject.Scene ?? Scenes.SceneForNewObjects);
+        if (parent == null)
+        {
+            _roots.Add(sceneObject);
+        }
+        else
+        {
+            _roots.Add(sceneObject);
+            sceneObject.Transform.SetParent(parent);
+        }
+
+        return sceneObject;
+    }
+
+    /// <summary>A copy of a template, named after it with "(Clone)", complete before any of its components is created.</summary>
+    public SceneObject Instantiate(Template template, Transform? parent = null, Vector3? localPosition = null)
+    {
+        Lifecycle.BeginConstruction();
+        try
+        {
+            var root = CreateObject(template.Name + "(Clone)", parent);
+            if (localPosition.HasValue)
+            {
+                root.Transform.LocalPosition = localPosition.Value;
+            }
+
+            template.Build(root);
+            return root;
+        }
+        finally
+        {
+            Lifecycle.EndConstruction();
+        }
+    }
+
+    /// <summary>A copy of the template registered under a resource path.</summary>
+    public SceneObject Instantiate(string templatePath, Transform? parent = null, Vector3? localPosition = null)
+    {
+        var template = Templates.Load(templatePath)
+                       ?? throw new ArgumentException($"No template is registered under '{templatePath}'", nameof(templatePath));
+        return Instantiate(template, parent, localPosition);
+    }
+
+    /// <summary>Asks for the object and all below it to be destroyed at the end of the frame.</summary>
+    public void Destroy(SceneObject sceneObject) => Lifecycle.RequestDestroy(sceneObject);
+
+    public void Destroy(Component component) => Lifecycle.RequestDestroy(component);
+
+    /// <summary>Destroys the object after a delay of game time.</summary>
+    public void Destroy(SceneObject sceneObject, float delaySeconds)
+    {
+        var timer = CreateObject("DestroyTimer");
+        timer.AddComponent<DelayedDestroy>().Begin(sceneObject, delaySeconds);
+    }
+
+    /// <summary>The first object with that name in the loaded scenes, depth first in scene order.</summary>
+    public SceneObject? Find(string name, bool includeInactive = false) =>
+        AllObjects(includeInactive).FirstOrDefault(candidate => candidate.Name == name);
+
+    /// <summary>Every object in the loaded scenes, depth first; inactive branches only when asked.</summary>
+    public IEnumerable<SceneObject> AllObjects(bool includeInactive = false)
+    {
+        foreach (var root in _roots.ToArray())
+        {
+            if (root.IsDestroyed)
+            {
+                continue;
+            }
+
+            foreach (var sceneObject in root.SelfAndDescendants(includeInactive))
+            {
+                if (!sceneObject.IsDestroyed)
+                {
+                    yield return sceneObject;
+                }
+            }
+        }
+    }
+
+    public T? FindComponent<T>(bool includeInactive = false)
+        where T : class => FindAllComponents<T>(includeInactive).FirstOrDefault();
+
+    public IEnumerable<T> FindAllComponents<T>(bool includeInactive = false)
+        where T : class
+    {
+        foreach (var sceneObject in AllObjects(includeInactive))
+        {
+            foreach (var component in sceneObject.GetComponents<T>())
+            {
+                yield return component;
+            }
+        }
+    }
+
+    public IEnumerable<SceneObject> FindWithTag(string tag) => AllObjects().Where(candidate => candidate.CompareTag(tag));
+
+    /// <summary>Runs one frame of the given real length with the given input.</summary>
+    public void Step(float realSeconds, InputSnapshot input)
+    {
+        Current = this;
+        Time.BeginFrame(realSeconds);
+        Log.DeliverQueued();
+        Input.Apply(input);
+        foreach (var system in _systems)
+        {
+            Guard(system, system.AfterInput);
+        }
+
+        Lifecycle.JoinNewcomers();
+        Lifecycle.StartDue();
+        RunFixedSteps();
+        Lifecycle.ForEachRunning("OnUpdate", component => component.InvokeUpdate());
+        Routines.RunFramePhase();
+        Lifecycle.ForEachRunning("OnLateUpdate", component => component.InvokeLateUpdate());
+        foreach (var system in _systems)
+        {
+            Guard(system, system.LateFrame);
+        }
+
+        Routines.RunEndOfFrame();
+        Lifecycle.ApplyDestruction();
+        Scenes.ApplyPending();
+        Lifecycle.ApplyDestruction();
+    }
+
+    /// <summary>Builds the picture of the current state; changes nothing.</summary>
+    public void Compose(DrawList drawList)
+    {
+        drawList.Clear();
+        drawList.Background = MainCamera?.Background ?? Color.Black;
+        foreach (var system in _systems)
+        {
+            var each = system;
+            Guard(each, () => each.Compose(drawList));
+        }
+    }
+
+    /// <summary>Tells every running component that the application went to the background or came back.</summary>
+    public void NotifyPause(bool paused)
+    {
+        Application.IsPaused = paused;
+        Lifecycle.Broadcast("OnPause", component => component.InvokePause(paused));
+    }
+
+    public void NotifyFocus(bool hasFocus) => Application.HasFocus = hasFocus;
+
+    /// <summary>Tells every running component that the application is about to end.</summary>
+    public void NotifyQuit() => Lifecycle.Broadcast("OnQuit", component => component.InvokeQuit());
+
+    internal int RootIndexOf(SceneObject sceneObject) =>
+        _roots.Where(root => root.Scene == sceneObject.Scene).ToList().IndexOf(sceneObject);
+
+    internal void MoveRoot(SceneObject sceneObject, int index)
+    {
+        _roots.Remove(sceneObject);
+        _roots.Insert(System.Math.Clamp(index, 0, _roots.Count), sceneObject);
+    }
+
+    internal void AddRoot(SceneObject sceneObject) => _roots.Add(sceneObject);
+
+    internal void RemoveRoot(SceneObject sceneObject) => _roots.Remove(sceneObject);
+
+    internal void Detach(SceneObject sceneObject)
+    {
+        var parent = sceneObject.Transform.Parent;
+        if (parent == null)
+        {
+            _roots.Remove(sceneObject);
+        }
+        else
+        {
+            sceneObject.Transform.DetachFromDestroyedParent();
+        }
+    }
+
+    private void RunFixedSteps()
+    {
+        _fixedStepBacklog += Time.DeltaTime;
+        var steps = 0;
+        // Never more than a few per frame, so one long frame cannot snowball.
+        while (_fixedStepBacklog >= Time.FixedDeltaTime && steps < 5)
+        {
+            _fixedStepBacklog -= Time.FixedDeltaTime;
+            steps++;
+            Lifecycle.ForEachRunning("OnFixedUpdate", component => component.InvokeFixedUpdate());
+            Routines.RunFixedStep();
+        }
+
+        if (steps == 5)
+        {
+            _fixedStepBacklog = 0f;
+        }
+    }
+
+    private void Guard(IWorldSystem system, Action call)
+    {
+        try
+        {
+            call();
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, system.GetType().Name);
+        }
+    }
+}
