@@ -1,0 +1,194 @@
+using System.Runtime.InteropServices;
+using PawTrails.Engine.Hosting;
+using PawTrails.Engine.Logging;
+using PawTrails.Engine.Rendering;
+using PawTrails.Engine.Scene;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace PawTrails.Engine.Raylib;
+
+/// <summary>
+/// Runs a world in a native window. Each frame: window events (resize, minimise, focus, F11) → input → the world's
+/// step → its picture → drawn in the viewport → shown. Closing the window, a termination signal or the game's own
+/// quit all end the same way: the quit notification, then the preferences are saved.
+/// </summary>
+public sealed class DesktopHost : IDisposable
+{
+    /// <summary>The frame rate cap, and the rate when the game asks for none.</summary>
+    public const int MaximumFrameRate = 30;
+
+    /// <summary>Frames per second while the window is in the background or minimised.</summary>
+    public const int BackgroundFrameRate = 10;
+
+    private const float LongestFrameSeconds = 0.25f;
+
+    private readonly EngineLog _log;
+    private readonly TextureCache _textures = new();
+    private readonly RaylibInput _input = new();
+    private readonly DrawList _drawList = new();
+    private readonly DrawListExecutor _executor;
+    private readonly List<PosixSignalRegistration> _signals = new();
+    private volatile bool _stopRequested;
+    private int _frameRate;
+
+    private DesktopHost(EngineLog log)
+    {
+        _log = log;
+        Font = RaylibFont.Load(log);
+        Audio = new RaylibAudioDevice(log);
+        _executor = new DrawListExecutor(_textures, Font);
+        foreach (var signal in new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM })
+        {
+            _signals.Add(PosixSignalRegistration.Create(signal, context =>
+            {
+                context.Cancel = true;
+                _stopRequested = true;
+            }));
+        }
+    }
+
+    public RaylibFont Font { get; }
+
+    public RaylibAudioDevice Audio { get; }
+
+    /// <summary>Opens the window; null when it could not be opened (the reason is in the log).</summary>
+    public static DesktopHost? Open(DesktopSettings settings, EngineLog log)
+    {
+        RaylibLog.Forward(log);
+        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
+        InitWindow(settings.Width, settings.Height, settings.Title);
+        if (!IsWindowReady())
+        {
+            return null;
+        }
+
+        // Escape belongs to the game (it asks before leaving), not to the library.
+        SetExitKey(KeyboardKey.Null);
+        SetWindowMinSize(180, 240);
+        if (settings.Fullscreen)
+        {
+            ToggleBorderlessWindowed();
+        }
+
+        return new DesktopHost(log);
+    }
+
+    /// <summary>
+    /// Runs until the window closes or the game quits, or through <paramref name="lastFrame"/> frames; after the last
+    /// one the frame is saved to <paramref name="screenshotPath"/> when given. Returns the process exit code.
+    /// </summary>
+    public int Run(World world, int? lastFrame = null, string? screenshotPath = null)
+    {
+        World.Current = world;
+        world.Log.AdoptCurrentThreadAsMain();
+        var exitCode = 0;
+        var minimised = false;
+        var focused = true;
+        for (var frame = 1; !WindowShouldClose() && !world.Application.QuitRequested && !_stopRequested; frame++)
+        {
+            TrackWindow(world, ref minimised, ref focused);
+            if (IsKeyPressed(KeyboardKey.F11))
+            {
+                ToggleBorderlessWindowed();
+            }
+
+            var viewport = ViewportFit.Fit(GetScreenWidth(), GetScreenHeight());
+            if (world.Screen.Width != viewport.Width || world.Screen.Height != viewport.Height)
+            {
+                world.Screen.Resize(viewport.Width, viewport.Height);
+            }
+
+            UseFrameRate(world, focused && !minimised);
+            world.Step(FrameSeconds(), _input.Read(viewport));
+            Audio.Update();
+            world.Compose(_drawList);
+            BeginDrawing();
+            _executor.Execute(_drawList, viewport);
+            var isLast = frame == lastFrame;
+            if (isLast && screenshotPath != null && !SaveScreenshot(screenshotPath, viewport))
+            {
+                exitCode = 1;
+            }
+
+            EndDrawing();
+            if (frame % 60 == 0)
+            {
+                _textures.ReleaseDropped();
+            }
+
+            if (isLast)
+            {
+                break;
+            }
+        }
+
+        world.NotifyQuit();
+        world.Preferences.Save();
+        return exitCode;
+    }
+
+    public void Dispose()
+    {
+        foreach (var signal in _signals)
+        {
+            signal.Dispose();
+        }
+
+        Audio.Dispose();
+        Font.Dispose();
+        _textures.Dispose();
+        CloseWindow();
+    }
+
+    private static void TrackWindow(World world, ref bool minimised, ref bool focused)
+    {
+        var nowMinimised = IsWindowMinimized();
+        if (nowMinimised != minimised)
+        {
+            minimised = nowMinimised;
+            world.NotifyPause(minimised);
+        }
+
+        var nowFocused = IsWindowFocused();
+        if (nowFocused != focused)
+        {
+            focused = nowFocused;
+            world.NotifyFocus(focused);
+        }
+    }
+
+    private void UseFrameRate(World world, bool inFront)
+    {
+        var wanted = world.Application.TargetFrameRate;
+        var rate = wanted <= 0 ? MaximumFrameRate : System.Math.Min(wanted, MaximumFrameRate);
+        if (!inFront)
+        {
+            rate = System.Math.Min(rate, BackgroundFrameRate);
+        }
+
+        if (rate != _frameRate)
+        {
+            _frameRate = rate;
+            SetTargetFPS(rate);
+        }
+    }
+
+    private float FrameSeconds()
+    {
+        var seconds = GetFrameTime();
+        return seconds <= 0f ? 1f / _frameRate : System.Math.Min(seconds, LongestFrameSeconds);
+    }
+
+    private bool SaveScreenshot(string path, ViewportFit viewport)
+    {
+        if (Screenshot.Save(path, viewport))
+        {
+            _log.Info($"Screenshot saved to {path} ({viewport.Width}x{viewport.Height})");
+            return true;
+        }
+
+        _log.Error($"The screenshot could not be saved to {path}");
+        return false;
+    }
+}

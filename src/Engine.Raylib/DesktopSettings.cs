@@ -1,0 +1,13 @@
+namespace PawTrails.Engine.Raylib;
+
+/// <summary>How the window opens.</summary>
+public sealed record DesktopSettings
+{
+    public int Width { get; init; } = 540;
+
+    public int Height { get; init; } = 960;
+
+    public bool Fullscreen { get; init; }
+
+    public string Title { get; init; } = "PawTrails";
+}

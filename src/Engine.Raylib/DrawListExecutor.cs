@@ -1,0 +1,135 @@
+using System.Numerics;
+using PawTrails.Engine.Hosting;
+using PawTrails.Engine.Math;
+using PawTrails.Engine.Rendering;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+using Color = PawTrails.Engine.Math.Color;
+using RlColor = Raylib_cs.Color;
+using Texture2D = PawTrails.Engine.Rendering.Texture2D;
+
+namespace PawTrails.Engine.Raylib;
+
+/// <summary>
+/// Carries out one frame's draw list inside the viewport: quads through the low-level batcher (any four corners,
+/// premultiplied colour), text with the font, clip rectangles as scissor areas in window pixels.
+/// </summary>
+internal sealed class DrawListExecutor
+{
+    private static readonly RlColor Letterbox = new(0, 0, 0, 255);
+
+    private readonly TextureCache _textures;
+    private readonly RaylibFont _font;
+    private readonly Stack<Rect> _clips = new();
+    private ViewportFit _viewport;
+    private BlendMode? _blend;
+
+    public DrawListExecutor(TextureCache textures, RaylibFont font)
+    {
+        _textures = textures;
+        _font = font;
+    }
+
+    /// <summary>Draws between the window's begin and end of drawing.</summary>
+    public void Execute(DrawList drawList, ViewportFit viewport)
+    {
+        _viewport = viewport;
+        _clips.Clear();
+        _blend = null;
+        ClearBackground(Letterbox);
+        Rlgl.DisableBackfaceCulling();
+        var screen = new Rect(0, 0, viewport.Width, viewport.Height);
+        _clips.Push(screen);
+        ApplyClip(screen);
+        Quad(null, new Rect(0, 0, 1, 1), screen.Min, new Vector2(screen.XMax, 0), screen.Max, new Vector2(0, screen.YMax), drawList.Background);
+        foreach (var command in drawList.Commands)
+        {
+            switch (command.Kind)
+            {
+                case DrawKind.Quad:
+                    Quad(command.Texture, command.Uv, command.A, command.B, command.C, command.D, command.Color);
+                    break;
+                case DrawKind.Text:
+                    Text(command.Text ?? string.Empty, command.A, command.FontSize, command.Color);
+                    break;
+                case DrawKind.PushClip:
+                    var clip = _clips.Peek().Intersect(command.Clip);
+                    _clips.Push(clip);
+                    ApplyClip(clip);
+                    break;
+                case DrawKind.PopClip:
+                    // The viewport itself stays as the bottom of the stack.
+                    if (_clips.Count > 1)
+                    {
+                        _clips.Pop();
+                        ApplyClip(_clips.Peek());
+                    }
+
+                    break;
+            }
+        }
+
+        EndScissorMode();
+        EndBlendMode();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    private void Quad(Texture2D? texture, Rect uv, Vector2 lowerLeft, Vector2 lowerRight, Vector2 upperRight, Vector2 upperLeft, Color color)
+    {
+        UseBlend(BlendMode.AlphaPremultiply);
+        var id = texture == null ? Rlgl.GetTextureIdDefault() : _textures.Resolve(texture);
+        var alpha = System.Math.Clamp(color.A, 0f, 1f);
+        var tint = Rgba32.From(new Color(color.R * alpha, color.G * alpha, color.B * alpha, alpha));
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.SetTexture(id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
+        Corner(lowerLeft, uv.X, uv.Y);
+        Corner(lowerRight, uv.XMax, uv.Y);
+        Corner(upperRight, uv.XMax, uv.YMax);
+        Corner(upperLeft, uv.X, uv.YMax);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private void Corner(Vector2 screen, float u, float v)
+    {
+        var window = _viewport.ScreenToWindow(screen);
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex2f(window.X, window.Y);
+    }
+
+    private void Text(string text, Vector2 topLeft, float fontSize, Color color)
+    {
+        UseBlend(BlendMode.Alpha);
+        var tint = Rgba32.From(color);
+        var colour = new RlColor(tint.R, tint.G, tint.B, tint.A);
+        var origin = _viewport.ScreenToWindow(topLeft);
+        var lines = text.Split('\n');
+        for (var index = 0; index < lines.Length; index++)
+        {
+            // Whole pixels keep the filtered glyphs sharp.
+            var position = new Vector2(MathF.Round(origin.X), MathF.Round(origin.Y + index * fontSize * RaylibFont.LineHeight));
+            DrawTextEx(_font.Font, lines[index], position, fontSize, _font.Spacing(fontSize), colour);
+        }
+    }
+
+    private void ApplyClip(Rect clip)
+    {
+        var topLeft = _viewport.ScreenToWindow(new Vector2(clip.X, clip.YMax));
+        var left = (int)MathF.Floor(topLeft.X);
+        var top = (int)MathF.Floor(topLeft.Y);
+        var right = (int)MathF.Ceiling(topLeft.X + clip.Width);
+        var bottom = (int)MathF.Ceiling(topLeft.Y + clip.Height);
+        BeginScissorMode(left, top, System.Math.Max(0, right - left), System.Math.Max(0, bottom - top));
+    }
+
+    private void UseBlend(BlendMode mode)
+    {
+        if (_blend != mode)
+        {
+            BeginBlendMode(mode);
+            _blend = mode;
+        }
+    }
+}

@@ -1,0 +1,96 @@
+using System.Numerics;
+using PawTrails.Engine.Logging;
+using PawTrails.Engine.Rendering;
+using static Raylib_cs.Raylib;
+using Font = Raylib_cs.Font;
+
+namespace PawTrails.Engine.Raylib;
+
+/// <summary>
+/// The one font text is drawn with: a system TrueType font rasterised large and filtered, so that every size stays
+/// smooth; the library's small built-in font when none is found. Measuring and drawing share the same spacing.
+/// </summary>
+public sealed class RaylibFont : IFontMetrics, IDisposable
+{
+    /// <summary>Pixel height the glyphs are rasterised at; smaller text is filtered down from it.</summary>
+    public const int RasterSize = 64;
+
+    /// <summary>Line advance in multiples of the font size.</summary>
+    public const float LineHeight = 1.15f;
+
+    private readonly bool _ownsFont;
+
+    private RaylibFont(Font font, bool ownsFont, string description)
+    {
+        Font = font;
+        _ownsFont = ownsFont;
+        Description = description;
+    }
+
+    internal Font Font { get; }
+
+    public string Description { get; }
+
+    /// <summary>Printable Latin-1 and the few symbols the game's texts use beyond it.</summary>
+    public static int[] Codepoints()
+    {
+        var codepoints = new List<int>();
+        codepoints.AddRange(Enumerable.Range(32, 95));
+        codepoints.AddRange(Enumerable.Range(0xA0, 96));
+        codepoints.AddRange("–—‘’‚“”„…•€™←→↑↓★☆♥✓✔".Select(symbol => (int)symbol));
+        return codepoints.Distinct().ToArray();
+    }
+
+    /// <summary>Needs an open window (the glyphs become a texture).</summary>
+    public static RaylibFont Load(EngineLog log)
+    {
+        var found = FontLocator.Find();
+        if (found != null)
+        {
+            var codepoints = Codepoints();
+            var font = LoadFontEx(found.Value.File, RasterSize, codepoints, codepoints.Length);
+            if (font.Texture.Id != 0 && font.GlyphCount > 0 && font.BaseSize == RasterSize)
+            {
+                SetTextureFilter(font.Texture, Raylib_cs.TextureFilter.Bilinear);
+                log.Info($"Text uses {found.Value.Family} ({found.Value.File})");
+                return new RaylibFont(font, ownsFont: true, found.Value.Family);
+            }
+
+            log.Warning($"The font {found.Value.File} could not be loaded; text uses the built-in font");
+        }
+        else
+        {
+            log.Warning("Neither DejaVu Sans nor Liberation Sans was found through fontconfig; text uses the built-in font");
+        }
+
+        return new RaylibFont(GetFontDefault(), ownsFont: false, "built-in");
+    }
+
+    /// <summary>Gap between letters; the built-in bitmap font needs one, TrueType glyphs carry their own.</summary>
+    public float Spacing(float fontSize) => _ownsFont ? 0f : fontSize / Font.BaseSize;
+
+    public Vector2 Measure(string text, float fontSize)
+    {
+        if (string.IsNullOrEmpty(text))
+        {
+            return new Vector2(0f, fontSize);
+        }
+
+        var lines = text.Split('\n');
+        var width = 0f;
+        foreach (var line in lines)
+        {
+            width = MathF.Max(width, MeasureTextEx(Font, line, fontSize, Spacing(fontSize)).X);
+        }
+
+        return new Vector2(width, fontSize + (lines.Length - 1) * fontSize * LineHeight);
+    }
+
+    public void Dispose()
+    {
+        if (_ownsFont)
+        {
+            UnloadFont(Font);
+        }
+    }
+}

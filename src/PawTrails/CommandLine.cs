@@ -1,0 +1,147 @@
+using System.Globalization;
+
+namespace PawTrails;
+
+/// <summary>Reads the command line strictly: an unknown flag or a bad value is an error, never a guess.</summary>
+public static class CommandLine
+{
+    private const int MinimumSide = 120;
+    private const int MaximumSide = 16384;
+
+    public const string Usage = """
+        Usage: PawTrails [options]
+
+          --data-dir DIR     folder for saves, caches and logs
+                             (default: $XDG_DATA_HOME/pawtrails or ~/.local/share/pawtrails)
+          --size WxH         window size in pixels (default 540x960)
+          --fullscreen       start in borderless full screen (F11 toggles it)
+          --seed N           seed for the game's randomness
+          --headless         run without a window (for scripts and servers)
+          --frames N         stop after N frames (headless default: 300)
+          --screenshot FILE  save the last frame as PNG, then stop (default after 60 frames)
+          --help             show this help
+        """;
+
+    public static CommandLineResult Parse(IReadOnlyList<string> args)
+    {
+        var options = new LaunchOptions();
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        for (var index = 0; index < args.Count; index++)
+        {
+            var (flag, inlineValue) = Split(args[index]);
+            if (!flag.StartsWith("--", StringComparison.Ordinal))
+            {
+                return CommandLineResult.Failure($"unexpected argument '{args[index]}'");
+            }
+
+            if (!seen.Add(flag))
+            {
+                return CommandLineResult.Failure($"{flag} is given more than once");
+            }
+
+            if (flag is "--help" or "--fullscreen" or "--headless")
+            {
+                if (inlineValue != null)
+                {
+                    return CommandLineResult.Failure($"{flag} takes no value");
+                }
+
+                options = flag switch
+                {
+                    "--help" => options with { ShowHelp = true },
+                    "--fullscreen" => options with { Fullscreen = true },
+                    _ => options with { Headless = true },
+                };
+                continue;
+            }
+
+            if (flag is not ("--data-dir" or "--size" or "--seed" or "--frames" or "--screenshot"))
+            {
+                return CommandLineResult.Failure($"unknown option {flag}");
+            }
+
+            var value = inlineValue;
+            if (value == null)
+            {
+                if (index + 1 >= args.Count || args[index + 1].StartsWith("--", StringComparison.Ordinal))
+                {
+                    return CommandLineResult.Failure($"{flag} needs a value");
+                }
+
+                value = args[++index];
+            }
+
+            var next = Apply(options, flag, value, out var error);
+            if (next == null)
+            {
+                return CommandLineResult.Failure(error);
+            }
+
+            options = next;
+        }
+
+        if (options.ShowHelp)
+        {
+            return CommandLineResult.Success(options);
+        }
+
+        if (options.Headless && options.Screenshot != null)
+        {
+            return CommandLineResult.Failure("--screenshot needs a window and cannot be combined with --headless");
+        }
+
+        if (options.Headless && options.Fullscreen)
+        {
+            return CommandLineResult.Failure("--fullscreen needs a window and cannot be combined with --headless");
+        }
+
+        return CommandLineResult.Success(options);
+    }
+
+    private static (string Flag, string? Value) Split(string argument)
+    {
+        var equals = argument.IndexOf('=', StringComparison.Ordinal);
+        return argument.StartsWith("--", StringComparison.Ordinal) && equals > 0
+            ? (argument[..equals], argument[(equals + 1)..])
+            : (argument, null);
+    }
+
+    private static LaunchOptions? Apply(LaunchOptions options, string flag, string value, out string error)
+    {
+        error = string.Empty;
+        switch (flag)
+        {
+            case "--data-dir" when value.Trim().Length > 0:
+                return options with { DataDir = value };
+            case "--size" when TryParseSize(value, out var width, out var height):
+                return options with { Width = width, Height = height };
+            case "--seed" when int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed):
+                return options with { Seed = seed };
+            case "--frames" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) && frames > 0:
+                return options with { Frames = frames };
+            case "--screenshot" when value.EndsWith(".png", StringComparison.OrdinalIgnoreCase) && value.Length > 4:
+                return options with { Screenshot = value };
+        }
+
+        error = flag switch
+        {
+            "--data-dir" => "--data-dir needs a folder name",
+            "--size" => $"--size needs WIDTHxHEIGHT with each side from {MinimumSide} to {MaximumSide} pixels, not '{value}'",
+            "--seed" => $"--seed needs a whole number, not '{value}'",
+            "--frames" => $"--frames needs a positive whole number, not '{value}'",
+            _ => $"--screenshot needs a file name ending in .png, not '{value}'",
+        };
+        return null;
+    }
+
+    private static bool TryParseSize(string text, out int width, out int height)
+    {
+        width = height = 0;
+        var parts = text.Split('x', 'X');
+        return parts.Length == 2
+               && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out width)
+               && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out height)
+               && width is >= MinimumSide and <= MaximumSide
+               && height is >= MinimumSide and <= MaximumSide;
+    }
+}

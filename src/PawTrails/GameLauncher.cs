@@ -1,0 +1,100 @@
+using System.Globalization;
+using PawTrails.Engine.Hosting;
+using PawTrails.Engine.Logging;
+using PawTrails.Engine.Platform;
+using PawTrails.Engine.Raylib;
+using PawTrails.Engine.Rendering;
+using PawTrails.Engine.Scene;
+using PawTrails.Engine.Timing;
+
+namespace PawTrails;
+
+/// <summary>Builds the world with the desktop's services and runs it in a window or headless.</summary>
+public static class GameLauncher
+{
+    public const int ExitOk = 0;
+    public const int ExitFailed = 1;
+    public const int ExitNoDisplay = 2;
+
+    public static int Run(LaunchOptions options)
+    {
+        var log = new EngineLog();
+        ConsoleLogWriter.Attach(log);
+        try
+        {
+            var dataFolder = Path.GetFullPath(options.DataDir ?? DefaultDataFolder.Resolve());
+            Directory.CreateDirectory(dataFolder);
+            var seed = options.Seed ?? Random.Shared.Next();
+            log.Info($"PawTrails: data in {dataFolder}, seed {seed}");
+            return options.Headless ? RunHeadless(options, log, dataFolder, seed) : RunWindow(options, log, dataFolder, seed);
+        }
+        catch (Exception exception)
+        {
+            log.Exception(exception, "PawTrails stopped");
+            return ExitFailed;
+        }
+    }
+
+    private static int RunWindow(LaunchOptions options, EngineLog log, string dataFolder, int seed)
+    {
+        var problem = DisplayCheck.FindProblem();
+        if (problem != null)
+        {
+            Console.Error.WriteLine(problem);
+            return ExitNoDisplay;
+        }
+
+        var settings = new DesktopSettings { Width = options.Width, Height = options.Height, Fullscreen = options.Fullscreen };
+        using var host = DesktopHost.Open(settings, log);
+        if (host == null)
+        {
+            Console.Error.WriteLine(DisplayCheck.WindowFailedMessage);
+            return ExitNoDisplay;
+        }
+
+        var world = BuildWorld(log, new SystemClock(), host.Font, dataFolder, seed, DesktopPlatform());
+        StartFirstScene(world);
+        return host.Run(world, options.LastFrame, options.Screenshot);
+    }
+
+    private static int RunHeadless(LaunchOptions options, EngineLog log, string dataFolder, int seed)
+    {
+        var clock = new ManualClock(DateTime.UtcNow);
+        var world = BuildWorld(log, clock, new EstimatedFontMetrics(), dataFolder, seed, RuntimePlatform.Headless);
+        world.Screen.Resize(options.Width, options.Height);
+        var host = new HeadlessHost(world);
+        StartFirstScene(world);
+        var frames = options.LastFrame ?? LaunchOptions.DefaultHeadlessFrames;
+        host.RunUntil(() => world.Application.QuitRequested, frames);
+        world.NotifyQuit();
+        world.Preferences.Save();
+        log.Info($"PawTrails: ran {world.Time.FrameCount} frames without a window");
+        return ExitOk;
+    }
+
+    private static World BuildWorld(EngineLog log, IClock clock, IFontMetrics fonts, string dataFolder, int seed, RuntimePlatform platform)
+    {
+        // TODO: FilePreferences, EmbeddedTextResources and DesktopDevice take over here once storage is merged.
+        var world = new World(new WorldServices
+        {
+            Clock = clock,
+            Random = new GameRandom(seed),
+            Log = log,
+            FontMetrics = fonts,
+            Device = new DeviceInfo { Platform = platform, Culture = CultureInfo.CurrentCulture },
+        });
+        world.Application.PersistentDataPath = dataFolder;
+        return world;
+    }
+
+    private static void StartFirstScene(World world)
+    {
+        StartupScene.Register(world);
+        world.Scenes.LoadNow(StartupScene.Name);
+    }
+
+    private static RuntimePlatform DesktopPlatform() =>
+        OperatingSystem.IsWindows() ? RuntimePlatform.WindowsPlayer
+        : OperatingSystem.IsMacOS() ? RuntimePlatform.OSXPlayer
+        : RuntimePlatform.LinuxPlayer;
+}

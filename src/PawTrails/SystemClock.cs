@@ -1,0 +1,9 @@
+using PawTrails.Engine.Timing;
+
+namespace PawTrails;
+
+/// <summary>The machine's clock, for the real game; tests and headless runs use a clock they move themselves.</summary>
+public sealed class SystemClock : IClock
+{
+    public DateTime UtcNow => DateTime.UtcNow;
+}
