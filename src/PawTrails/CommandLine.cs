@@ -22,8 +22,14 @@ public static class CommandLine
           --help             show this help
         """;
 
+    /// <summary>"--help" anywhere asks for the help alone, whatever else is given.</summary>
     public static CommandLineResult Parse(IReadOnlyList<string> args)
     {
+        if (args.Contains("--help"))
+        {
+            return CommandLineResult.Success(new LaunchOptions { ShowHelp = true });
+        }
+
         var options = new LaunchOptions();
         var seen = new HashSet<string>(StringComparer.Ordinal);
         for (var index = 0; index < args.Count; index++)
@@ -46,12 +52,7 @@ public static class CommandLine
                     return CommandLineResult.Failure($"{flag} takes no value");
                 }
 
-                options = flag switch
-                {
-                    "--help" => options with { ShowHelp = true },
-                    "--fullscreen" => options with { Fullscreen = true },
-                    _ => options with { Headless = true },
-                };
+                options = flag == "--fullscreen" ? options with { Fullscreen = true } : options with { Headless = true };
                 continue;
             }
 
@@ -78,11 +79,6 @@ public static class CommandLine
             }
 
             options = next;
-        }
-
-        if (options.ShowHelp)
-        {
-            return CommandLineResult.Success(options);
         }
 
         if (options.Headless && options.Screenshot != null)

@@ -1,0 +1,68 @@
+namespace PawTrails.Tests.Window;
+
+public class CommandLineTests
+{
+    public static TheoryData<string, LaunchOptions> Accepted => new()
+    {
+        { "", new LaunchOptions() },
+        { "--size 768x1024", new LaunchOptions { Width = 768, Height = 1024 } },
+        { "--size=1080X1920 --fullscreen", new LaunchOptions { Width = 1080, Height = 1920, Fullscreen = true } },
+        { "--seed -42 --data-dir /tmp/park", new LaunchOptions { Seed = -42, DataDir = "/tmp/park" } },
+        { "--frames 60 --screenshot shot.png", new LaunchOptions { Frames = 60, Screenshot = "shot.png" } },
+        { "--headless --frames 5 --size 600x1000", new LaunchOptions { Headless = true, Frames = 5, Width = 600, Height = 1000 } },
+        { "--help --nonsense", new LaunchOptions { ShowHelp = true } },
+    };
+
+    [Theory]
+    [MemberData(nameof(Accepted))]
+    public void Valid_command_lines_give_their_options(string line, LaunchOptions expected)
+    {
+        var result = CommandLine.Parse(Split(line));
+
+        Assert.Null(result.Error);
+        if (expected.ShowHelp)
+        {
+            Assert.True(result.Options!.ShowHelp);
+        }
+        else
+        {
+            Assert.Equal(expected, result.Options);
+        }
+    }
+
+    [Theory]
+    [InlineData("--size 540", "--size")]
+    [InlineData("--size 0x960", "--size")]
+    [InlineData("--size ax960", "--size")]
+    [InlineData("--size 540x960x2", "--size")]
+    [InlineData("--frames 0", "--frames")]
+    [InlineData("--frames -3", "--frames")]
+    [InlineData("--frames", "--frames needs a value")]
+    [InlineData("--seed many", "--seed")]
+    [InlineData("--screenshot shot.jpg", ".png")]
+    [InlineData("--window", "unknown option --window")]
+    [InlineData("park", "unexpected argument 'park'")]
+    [InlineData("--seed 1 --seed 2", "more than once")]
+    [InlineData("--headless=yes", "takes no value")]
+    [InlineData("--headless --screenshot shot.png", "cannot be combined with --headless")]
+    [InlineData("--headless --fullscreen", "cannot be combined with --headless")]
+    public void Bad_command_lines_are_refused_with_a_reason(string line, string reasonPart)
+    {
+        var result = CommandLine.Parse(Split(line));
+
+        Assert.Null(result.Options);
+        Assert.Contains(reasonPart, result.Error);
+    }
+
+    [Theory]
+    [InlineData("", null)]
+    [InlineData("--screenshot a.png", LaunchOptions.DefaultScreenshotFrames)]
+    [InlineData("--headless", LaunchOptions.DefaultHeadlessFrames)]
+    [InlineData("--headless --frames 7", 7)]
+    public void A_run_ends_after_its_frames_only_when_asked_or_headless(string line, int? lastFrame)
+    {
+        Assert.Equal(lastFrame, CommandLine.Parse(Split(line)).Options!.LastFrame);
+    }
+
+    private static string[] Split(string line) => line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+}

@@ -1,0 +1,74 @@
+using PawTrails.Engine.Raylib;
+
+namespace PawTrails.Tests.Window;
+
+/// <summary>The real executable in a real window (a virtual display under CI).</summary>
+public sealed class WindowRunTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("pawtrails-window-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [SkippableTheory]
+    [InlineData(540, 960, 540, 960)]
+    [InlineData(800, 600, 450, 600)] // landscape: the screenshot holds the 3:4 screen without the bars
+    public void The_game_draws_a_real_frame_and_saves_it_as_a_screenshot(int windowWidth, int windowHeight, int width, int height)
+    {
+        Skip.If(DisplayCheck.FindProblem() != null && Environment.GetEnvironmentVariable("CI") == null,
+            "no display (set DISPLAY or run under xvfb-run)");
+        var shot = Path.Combine(_folder, "shot.png");
+
+        var run = ExecutableRun.Start(
+            ["--frames", "60", "--screenshot", shot, "--data-dir", Path.Combine(_folder, "data"), "--seed", "7", "--size", $"{windowWidth}x{windowHeight}"]);
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
+        var picture = PngPicture.Read(shot);
+        Assert.Equal((width, height), (picture.Width, picture.Height));
+        Assert.True(picture.Pixels.Distinct().Count() > 200, "The screenshot is nearly one colour");
+        // Corners show the park's grass, not the black bars or an empty buffer.
+        foreach (var (x, y) in new[] { (0, 0), (width - 1, 0), (0, height - 1), (width - 1, height - 1) })
+        {
+            var pixel = picture[x, y];
+            Assert.True((pixel >> 16 & 0xFF) > (pixel >> 24) && (pixel >> 16 & 0xFF) > (pixel >> 8 & 0xFF), $"pixel {x},{y} is {pixel:X8}, not grass");
+        }
+
+        Assert.Contains("Screenshot saved", run.Output);
+        Assert.True(Directory.Exists(Path.Combine(_folder, "data")));
+    }
+
+    [Fact]
+    public void Without_any_display_the_game_says_so_and_suggests_headless()
+    {
+        var run = ExecutableRun.Start(["--frames", "5", "--data-dir", Path.Combine(_folder, "data")],
+            new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null });
+
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains("no display", run.Errors);
+        Assert.Contains("--headless", run.Errors);
+    }
+
+    [Fact]
+    public void Headless_the_game_runs_its_frames_without_a_window_and_ends_cleanly()
+    {
+        var run = ExecutableRun.Start(["--headless", "--frames", "12", "--data-dir", Path.Combine(_folder, "data")],
+            new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null });
+
+        Assert.True(run.ExitCode == 0, run.Errors);
+        Assert.Contains("ran 12 frames without a window", run.Output);
+    }
+
+    [Fact]
+    public void A_bad_flag_prints_the_reason_and_the_usage()
+    {
+        var run = ExecutableRun.Start(["--size", "huge"]);
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains("--size needs", run.Errors);
+        Assert.Contains("Usage: PawTrails", run.Errors);
+    }
+}
