@@ -82,10 +82,13 @@ public sealed class DesktopHost : IDisposable
     {
         World.Current = world;
         world.Log.AdoptCurrentThreadAsMain();
+        _log.Info($"PawTrails: running in a {GetScreenWidth()}x{GetScreenHeight()} window");
         var exitCode = 0;
         var minimised = false;
         var focused = true;
-        for (var frame = 1; !WindowShouldClose() && !world.Application.QuitRequested && !_stopRequested; frame++)
+        var frames = 0;
+        string? reason = null;
+        while (reason == null)
         {
             TrackWindow(world, ref minimised, ref focused);
             if (IsKeyPressed(KeyboardKey.F11))
@@ -105,24 +108,27 @@ public sealed class DesktopHost : IDisposable
             world.Compose(_drawList);
             BeginDrawing();
             _executor.Execute(_drawList, viewport);
-            var isLast = frame == lastFrame;
+            frames++;
+            var isLast = frames == lastFrame;
             if (isLast && screenshotPath != null && !SaveScreenshot(screenshotPath, viewport))
             {
                 exitCode = 1;
             }
 
             EndDrawing();
-            if (frame % 60 == 0)
+            if (frames % 60 == 0)
             {
                 _textures.ReleaseDropped();
             }
 
-            if (isLast)
-            {
-                break;
-            }
+            reason = isLast ? "last frame drawn"
+                : WindowShouldClose() ? "window closed"
+                : world.Application.QuitRequested ? "the game quit"
+                : _stopRequested ? "stopped by a signal"
+                : null;
         }
 
+        _log.Info($"PawTrails: quitting ({reason}) after {frames} frames");
         world.NotifyQuit();
         world.Preferences.Save();
         return exitCode;

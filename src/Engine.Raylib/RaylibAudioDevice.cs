@@ -14,6 +14,7 @@ public sealed class RaylibAudioDevice : IDisposable
 
     public RaylibAudioDevice(EngineLog log)
     {
+        AlsaMessages.Silence();
         InitAudioDevice();
         IsReady = IsAudioDeviceReady();
         if (!IsReady)

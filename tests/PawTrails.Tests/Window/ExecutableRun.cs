@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text;
 
 namespace PawTrails.Tests.Window;
 
@@ -7,7 +8,13 @@ public sealed record ExecutableRun(int ExitCode, string Output, string Errors)
 {
     private static readonly TimeSpan Limit = TimeSpan.FromMinutes(2);
 
-    public static ExecutableRun Start(IEnumerable<string> arguments, IReadOnlyDictionary<string, string?>? environment = null)
+    public static ExecutableRun Start(IEnumerable<string> arguments, IReadOnlyDictionary<string, string?>? environment = null) =>
+        Start(arguments, environment, stopWhen: null);
+
+    /// <summary>Runs the game until it prints a line containing <paramref name="line"/>, then sends it SIGTERM.</summary>
+    public static ExecutableRun StopAfter(string line, IEnumerable<string> arguments) => Start(arguments, null, line);
+
+    private static ExecutableRun Start(IEnumerable<string> arguments, IReadOnlyDictionary<string, string?>? environment, string? stopWhen)
     {
         var game = Path.Combine(AppContext.BaseDirectory, "PawTrails.dll");
         Assert.True(File.Exists(game), $"The game is not built beside the tests: {game}");
@@ -27,16 +34,46 @@ public sealed record ExecutableRun(int ExitCode, string Output, string Errors)
             start.Environment[name] = value;
         }
 
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
+        using var process = new Process { StartInfo = start };
+        var output = new StringBuilder();
+        var errors = new StringBuilder();
+        process.OutputDataReceived += (_, received) =>
+        {
+            if (received.Data == null)
+            {
+                return;
+            }
+
+            lock (output)
+            {
+                output.AppendLine(received.Data);
+            }
+
+            if (stopWhen != null && received.Data.Contains(stopWhen, StringComparison.Ordinal))
+            {
+                using var signal = Process.Start("kill", ["-TERM", process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
+            }
+        };
+        process.ErrorDataReceived += (_, received) =>
+        {
+            lock (errors)
+            {
+                errors.AppendLine(received.Data);
+            }
+        };
+        process.Start();
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
         if (!process.WaitForExit(Limit))
         {
             process.Kill(entireProcessTree: true);
-            Assert.Fail($"The game did not end within {Limit}: {output.Result}{errors.Result}");
+            Assert.Fail($"The game did not end within {Limit}: {output}{errors}");
         }
 
         process.WaitForExit();
-        return new ExecutableRun(process.ExitCode, output.Result, errors.Result);
+        lock (output)
+        {
+            return new ExecutableRun(process.ExitCode, output.ToString(), errors.ToString());
+        }
     }
 }

@@ -36,6 +36,19 @@ public sealed class WindowRunTests : IDisposable
         Assert.True(Directory.Exists(Path.Combine(_folder, "data")));
     }
 
+    [SkippableFact]
+    public void Stopping_the_running_game_sends_the_quit_notification_and_ends_cleanly()
+    {
+        Skip.If(DisplayCheck.FindProblem() != null && Environment.GetEnvironmentVariable("CI") == null,
+            "no display (set DISPLAY or run under xvfb-run)");
+        Skip.IfNot(OperatingSystem.IsLinux(), "stops the game with a POSIX signal");
+
+        var run = ExecutableRun.StopAfter("running in a", ["--data-dir", Path.Combine(_folder, "data")]);
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
+        Assert.Contains("quitting (stopped by a signal)", run.Output);
+    }
+
     [Fact]
     public void Without_any_display_the_game_says_so_and_suggests_headless()
     {
