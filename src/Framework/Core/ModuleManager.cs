@@ -70,21 +70,34 @@ public static class ModuleManager
             return;
         }
 
-        module.Dispose();
-        Registered.Remove(typeof(T));
-        Order.Remove(typeof(T));
+        try
+        {
+            module.Dispose();
+        }
+        finally
+        {
+            Registered.Remove(typeof(T));
+            Order.Remove(typeof(T));
+        }
     }
 
     public static void UnregisterAllModules()
     {
-        foreach (var key in Order.ToArray().Reverse())
+        try
         {
-            Registered[key].Dispose();
-            Registered.Remove(key);
+            foreach (var key in Order.ToArray().Reverse())
+            {
+                var module = Registered[key];
+                Registered.Remove(key);
+                module.Dispose();
+            }
         }
-
-        Registered.Clear();
-        Order.Clear();
+        finally
+        {
+            // A module that fails to let go must not keep the registry from starting afresh.
+            Registered.Clear();
+            Order.Clear();
+        }
     }
 
     public static void OnFinishLoading()
