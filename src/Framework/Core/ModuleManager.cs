@@ -83,21 +83,23 @@ public static class ModuleManager
 
     public static void UnregisterAllModules()
     {
-        try
+        foreach (var key in Order.ToArray().Reverse())
         {
-            foreach (var key in Order.ToArray().Reverse())
+            var module = Registered[key];
+            Registered.Remove(key);
+            try
             {
-                var module = Registered[key];
-                Registered.Remove(key);
                 module.Dispose();
             }
+            catch (Exception exception)
+            {
+                // One module failing to let go must not keep the others registered.
+                World.Current?.Log.Exception(exception, "Disposing module " + key.Name);
+            }
         }
-        finally
-        {
-            // A module that fails to let go must not keep the registry from starting afresh.
-            Registered.Clear();
-            Order.Clear();
-        }
+
+        Registered.Clear();
+        Order.Clear();
     }
 
     public static void OnFinishLoading()
