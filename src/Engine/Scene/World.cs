@@ -1,4 +1,5 @@
 using System.Numerics;
+using PawTrails.Engine.Audio;
 using PawTrails.Engine.Input;
 using PawTrails.Engine.Logging;
 using PawTrails.Engine.Math;
@@ -33,6 +34,7 @@ public sealed class World
         Lifecycle = new ComponentLifecycle(this);
         Routines = new RoutineScheduler(this);
         Scenes = new SceneDirector(this);
+        Audio = AddSystem(new AudioSystem(this));
         Current = this;
     }
 
@@ -73,6 +75,9 @@ public sealed class World
     public SceneDirector Scenes { get; }
 
     public RoutineScheduler Routines { get; }
+
+    /// <summary>Sound: the device and the audio sources it plays.</summary>
+    public AudioSystem Audio { get; }
 
     public IReadOnlyList<IWorldSystem> Systems => _systems;
 

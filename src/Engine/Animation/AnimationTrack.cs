@@ -1,0 +1,31 @@
+using PawTrails.Engine.Scene;
+
+namespace PawTrails.Engine.Animation;
+
+/// <summary>
+/// One animated property of a clip. A clip is shared data, so a track names its object by a path of child names below
+/// the animated object ("" for the object itself) and finds it each time it is applied.
+/// </summary>
+public abstract class AnimationTrack
+{
+    protected AnimationTrack(string path)
+    {
+        Path = path;
+    }
+
+    public string Path { get; }
+
+    /// <summary>The time of the last key; the value holds from there on.</summary>
+    public abstract float EndTime { get; }
+
+    internal void Apply(SceneObject animated, float time)
+    {
+        var target = Path.Length == 0 ? animated : animated.FindChildByPath(Path);
+        if (target != null)
+        {
+            Write(target, time);
+        }
+    }
+
+    protected abstract void Write(SceneObject target, float time);
+}

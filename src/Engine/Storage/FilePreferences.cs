@@ -1,0 +1,171 @@
+using System.Globalization;
+using PawTrails.Engine.Logging;
+using PawTrails.Engine.Platform;
+using PawTrails.Engine.Timing;
+
+namespace PawTrails.Engine.Storage;
+
+/// <summary>
+/// Stored preferences in one file of the data folder — the home of the savegame, so no failure may lose it.
+/// A save writes a temporary file, flushes it, turns the current file into the backup and renames the temporary
+/// file over it. A file that cannot be read is moved aside under a dated name and the backup is used.
+/// </summary>
+public sealed class FilePreferences : PreferenceValues
+{
+    public const string FileName = "preferences.dat";
+    public const string BackupFileName = "preferences.bak";
+    public const string TemporaryFileName = "preferences.tmp";
+
+    private readonly string _folder;
+    private readonly string _temporaryPath;
+    private readonly EngineLog _log;
+    private readonly IClock _clock;
+    private readonly IFileSystem _files;
+
+    // Only a file known to be readable may become the backup; a broken one that could not be moved aside may not.
+    private bool _fileIsGood;
+
+    public FilePreferences(string dataFolder, EngineLog log, IClock clock, IFileSystem? files = null)
+    {
+        _folder = dataFolder;
+        _log = log;
+        _clock = clock;
+        _files = files ?? new DiskFileSystem();
+        FilePath = Path.Combine(dataFolder, FileName);
+        BackupPath = Path.Combine(dataFolder, BackupFileName);
+        _temporaryPath = Path.Combine(dataFolder, TemporaryFileName);
+        Load();
+    }
+
+    public string FilePath { get; }
+
+    public string BackupPath { get; }
+
+    /// <summary>Writes the values when they changed. A failure is logged, leaves the old file and is retried next time.</summary>
+    public override void Save()
+    {
+        if (!IsDirty)
+        {
+            return;
+        }
+
+        try
+        {
+            WriteFile();
+            IsDirty = false;
+        }
+        catch (Exception failure)
+        {
+            _log.Error($"Could not save the preferences to {FilePath} ({Describe(failure)}); the previous file is kept and the next save tries again.");
+            TryDeleteTemporaryFile();
+        }
+    }
+
+    private void WriteFile()
+    {
+        _files.WriteAndFlush(_temporaryPath, PreferenceFile.Write(Values));
+        if (_fileIsGood && _files.Exists(FilePath))
+        {
+            _files.Replace(FilePath, BackupPath);
+            _fileIsGood = false;
+        }
+
+        _files.Replace(_temporaryPath, FilePath);
+        _fileIsGood = true;
+        try
+        {
+            _files.FlushDirectory(_folder);
+        }
+        catch (Exception failure)
+        {
+            // The file itself is complete; at worst a power cut brings back the previous one.
+            _log.Warning($"Saved the preferences to {FilePath}, but could not flush the folder ({Describe(failure)}).");
+        }
+    }
+
+    private void Load()
+    {
+        var anyBroken = false;
+        foreach (var (path, asideExtension) in new[] { (FilePath, ".dat"), (BackupPath, ".bak") })
+        {
+            if (!_files.Exists(path))
+            {
+                continue;
+            }
+
+            if (TryRead(path, out var values, out var problem))
+            {
+                ReplaceAll(values);
+                _fileIsGood = path == FilePath;
+                if (!_fileIsGood)
+                {
+                    _log.Warning($"The preferences file {FilePath} could not be used; the preferences come from the backup {BackupPath}.");
+                    IsDirty = true;
+                }
+
+                return;
+            }
+
+            anyBroken = true;
+            KeepAside(path, asideExtension, problem);
+        }
+
+        if (anyBroken)
+        {
+            _log.Error($"No readable preferences were found in {_folder}; the game starts with empty preferences.");
+        }
+    }
+
+    private bool TryRead(string path, out Dictionary<string, string> values, out string problem)
+    {
+        try
+        {
+            values = PreferenceFile.Read(_files.ReadAllBytes(path));
+            problem = string.Empty;
+            return true;
+        }
+        catch (Exception failure)
+        {
+            values = [];
+            problem = failure is InvalidDataException ? failure.Message : Describe(failure);
+            return false;
+        }
+    }
+
+    private void KeepAside(string path, string extension, string problem)
+    {
+        var stamp = _clock.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var aside = Path.Combine(_folder, $"preferences.broken-{stamp}{extension}");
+        for (var copy = 2; _files.Exists(aside); copy++)
+        {
+            aside = Path.Combine(_folder, $"preferences.broken-{stamp}-{copy}{extension}");
+        }
+
+        try
+        {
+            _files.Move(path, aside);
+            _log.Error($"The preferences file {path} is broken ({problem}); it was kept as {aside}.");
+        }
+        catch (Exception failure)
+        {
+            _log.Error($"The preferences file {path} is broken ({problem}) and could not be moved aside ({Describe(failure)}); it stays where it is.");
+        }
+    }
+
+    private void TryDeleteTemporaryFile()
+    {
+        try
+        {
+            if (_files.Exists(_temporaryPath))
+            {
+                _files.Delete(_temporaryPath);
+            }
+        }
+        catch (Exception failure)
+        {
+            _log.Warning($"Could not remove {_temporaryPath} ({Describe(failure)}).");
+        }
+    }
+
+    private static string Describe(Exception failure) => failure.GetType().Name + ": " + failure.Message;
+}
