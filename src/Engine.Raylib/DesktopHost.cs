@@ -36,7 +36,7 @@ public sealed class DesktopHost : IDisposable
     {
         _log = log;
         Font = RaylibFont.Load(log);
-        Audio = new RaylibAudioDevice(log);
+        Audio = new RaylibAudioDevice();
         _executor = new DrawListExecutor(_textures, Font);
         foreach (var signal in new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM })
         {
@@ -82,6 +82,7 @@ public sealed class DesktopHost : IDisposable
     {
         World.Current = world;
         world.Log.AdoptCurrentThreadAsMain();
+        world.Audio.Device = Audio;
         _log.Info($"PawTrails: running in a {GetScreenWidth()}x{GetScreenHeight()} window");
         var exitCode = 0;
         var minimised = false;
@@ -104,7 +105,6 @@ public sealed class DesktopHost : IDisposable
 
             UseFrameRate(world, focused && !minimised);
             world.Step(FrameSeconds(), _input.Read(viewport));
-            Audio.Update();
             world.Compose(_drawList);
             BeginDrawing();
             _executor.Execute(_drawList, viewport);

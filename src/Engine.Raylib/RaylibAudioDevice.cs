@@ -1,72 +1,121 @@
-using PawTrails.Engine.Logging;
+using PawTrails.Engine.Audio;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
 namespace PawTrails.Engine.Raylib;
 
 /// <summary>
-/// The sound card. When it is not ready nothing is ever handed to it: loading gives no sound, and the game runs
-/// silently after saying so once in the log.
+/// The sound card. Each clip becomes one sound on first play; each voice plays an alias of it, so one clip can sound
+/// several times at once; clips stay loaded until the device closes. When the card is not ready the audio system
+/// hands nothing over (and says so once).
 /// </summary>
-public sealed class RaylibAudioDevice : IDisposable
+public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
 {
-    private readonly List<RaylibSound> _sounds = new();
+    private readonly Dictionary<AudioClip, Sound> _clips = new();
+    private readonly Dictionary<int, Voice> _voices = new();
 
-    public RaylibAudioDevice(EngineLog log)
+    public RaylibAudioDevice()
     {
         AlsaMessages.Silence();
         InitAudioDevice();
         IsReady = IsAudioDeviceReady();
-        if (!IsReady)
-        {
-            log.Warning("No sound device is ready; the game runs silently");
-        }
     }
 
     public bool IsReady { get; }
 
-    /// <summary>A playable sound from samples in -1..1 (channels interleaved), or null without a device.</summary>
-    public unsafe RaylibSound? Load(ReadOnlySpan<float> samples, int sampleRate, int channels)
+    public int VoiceCount => _voices.Count;
+
+    public void Play(int voice, AudioClip clip, float volume, bool loop)
     {
-        if (!IsReady || samples.IsEmpty || channels <= 0 || sampleRate <= 0)
+        if (!IsReady)
         {
-            return null;
+            return;
         }
 
-        fixed (float* data = samples)
+        Stop(voice);
+        var alias = LoadSoundAlias(SoundOf(clip));
+        SetSoundVolume(alias, volume);
+        PlaySound(alias);
+        _voices[voice] = new Voice(alias, loop);
+    }
+
+    public void Stop(int voice)
+    {
+        if (_voices.Remove(voice, out var playing))
         {
-            var wave = new Wave
-            {
-                SampleCount = (uint)(samples.Length / channels), SampleRate = (uint)sampleRate, SampleSize = 32,
-                Channels = (uint)channels, Data = data,
-            };
-            var sound = new RaylibSound(this, LoadSoundFromWave(wave));
-            _sounds.Add(sound);
-            return sound;
+            StopSound(playing.Sound);
+            UnloadSoundAlias(playing.Sound);
         }
     }
 
-    /// <summary>Once a frame: restarts looping sounds that reached their end.</summary>
+    public void SetVolume(int voice, float volume)
+    {
+        if (_voices.TryGetValue(voice, out var playing))
+        {
+            SetSoundVolume(playing.Sound, volume);
+        }
+    }
+
+    /// <summary>Restarts looping voices that reached their end and forgets the ones that ran out.</summary>
     public void Update()
     {
-        foreach (var sound in _sounds)
+        foreach (var (id, playing) in _voices.ToArray())
         {
-            sound.KeepLooping();
+            if (IsSoundPlaying(playing.Sound))
+            {
+                continue;
+            }
+
+            if (playing.Loop)
+            {
+                PlaySound(playing.Sound);
+            }
+            else
+            {
+                Stop(id);
+            }
         }
     }
 
     public void Dispose()
     {
-        foreach (var sound in _sounds.ToArray())
+        foreach (var id in _voices.Keys.ToArray())
         {
-            sound.Dispose();
+            Stop(id);
         }
 
+        foreach (var sound in _clips.Values)
+        {
+            UnloadSound(sound);
+        }
+
+        _clips.Clear();
         if (IsReady)
         {
             CloseAudioDevice();
         }
     }
 
-    internal void Forget(RaylibSound sound) => _sounds.Remove(sound);
+    private unsafe Sound SoundOf(AudioClip clip)
+    {
+        if (_clips.TryGetValue(clip, out var loaded))
+        {
+            return loaded;
+        }
+
+        fixed (float* data = clip.Samples)
+        {
+            var wave = new Wave
+            {
+                SampleCount = (uint)clip.Frames, SampleRate = (uint)clip.SampleRate, SampleSize = 32,
+                Channels = (uint)clip.Channels, Data = data,
+            };
+            loaded = LoadSoundFromWave(wave);
+        }
+
+        _clips.Add(clip, loaded);
+        return loaded;
+    }
+
+    private readonly record struct Voice(Sound Sound, bool Loop);
 }

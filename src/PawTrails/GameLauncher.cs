@@ -1,10 +1,10 @@
-using System.Globalization;
 using PawTrails.Engine.Hosting;
 using PawTrails.Engine.Logging;
 using PawTrails.Engine.Platform;
 using PawTrails.Engine.Raylib;
 using PawTrails.Engine.Rendering;
 using PawTrails.Engine.Scene;
+using PawTrails.Engine.Storage;
 using PawTrails.Engine.Timing;
 
 namespace PawTrails;
@@ -15,6 +15,7 @@ public static class GameLauncher
     public const int ExitOk = 0;
     public const int ExitFailed = 1;
     public const int ExitNoDisplay = 2;
+    public const int ExitFolderInUse = 3;
 
     public static int Run(LaunchOptions options)
     {
@@ -22,8 +23,14 @@ public static class GameLauncher
         ConsoleLogWriter.Attach(log);
         try
         {
-            var dataFolder = Path.GetFullPath(options.DataDir ?? DefaultDataFolder.Resolve());
-            Directory.CreateDirectory(dataFolder);
+            var dataFolder = DataFolder.Create(DataFolder.Locate(options.DataDir, Environment.GetEnvironmentVariable));
+            using var folderLock = new DataFolderLock(dataFolder);
+            if (!folderLock.TryAcquire(out var refusal))
+            {
+                Console.Error.WriteLine(refusal);
+                return ExitFolderInUse;
+            }
+
             var seed = options.Seed ?? Random.Shared.Next();
             log.Info($"PawTrails: data in {dataFolder}, seed {seed}");
             return options.Headless ? RunHeadless(options, log, dataFolder, seed) : RunWindow(options, log, dataFolder, seed);
@@ -52,7 +59,7 @@ public static class GameLauncher
             return ExitNoDisplay;
         }
 
-        var world = BuildWorld(log, new SystemClock(), host.Font, dataFolder, seed, DesktopPlatform());
+        var world = BuildWorld(log, new SystemClock(), host.Font, dataFolder, seed);
         StartFirstScene(world);
         return host.Run(world, options.LastFrame, options.Screenshot);
     }
@@ -60,7 +67,7 @@ public static class GameLauncher
     private static int RunHeadless(LaunchOptions options, EngineLog log, string dataFolder, int seed)
     {
         var clock = new ManualClock(DateTime.UtcNow);
-        var world = BuildWorld(log, clock, new EstimatedFontMetrics(), dataFolder, seed, RuntimePlatform.Headless);
+        var world = BuildWorld(log, clock, new EstimatedFontMetrics(), dataFolder, seed);
         world.Screen.Resize(options.Width, options.Height);
         var host = new HeadlessHost(world);
         StartFirstScene(world);
@@ -72,16 +79,17 @@ public static class GameLauncher
         return ExitOk;
     }
 
-    private static World BuildWorld(EngineLog log, IClock clock, IFontMetrics fonts, string dataFolder, int seed, RuntimePlatform platform)
+    private static World BuildWorld(EngineLog log, IClock clock, IFontMetrics fonts, string dataFolder, int seed)
     {
-        // TODO: FilePreferences, EmbeddedTextResources and DesktopDevice take over here once storage is merged.
         var world = new World(new WorldServices
         {
             Clock = clock,
             Random = new GameRandom(seed),
             Log = log,
             FontMetrics = fonts,
-            Device = new DeviceInfo { Platform = platform, Culture = CultureInfo.CurrentCulture },
+            Preferences = new FilePreferences(dataFolder, log, clock),
+            TextResources = new EmbeddedTextResources(typeof(StartupScene).Assembly),
+            Device = DesktopDevice.Create(dataFolder, log),
         });
         world.Application.PersistentDataPath = dataFolder;
         return world;
@@ -92,9 +100,4 @@ public static class GameLauncher
         StartupScene.Register(world);
         world.Scenes.LoadNow(StartupScene.Name);
     }
-
-    private static RuntimePlatform DesktopPlatform() =>
-        OperatingSystem.IsWindows() ? RuntimePlatform.WindowsPlayer
-        : OperatingSystem.IsMacOS() ? RuntimePlatform.OSXPlayer
-        : RuntimePlatform.LinuxPlayer;
 }

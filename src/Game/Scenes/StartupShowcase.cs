@@ -2,32 +2,29 @@ using System.Globalization;
 using System.Numerics;
 using PawTrails.Engine.Input;
 using PawTrails.Engine.Math;
+using PawTrails.Engine.Particles;
 using PawTrails.Engine.Rendering;
 using PawTrails.Engine.Scene;
 
 /// <summary>
-/// The start-up scene's content: a bobbing cat on the grass, the title, a button that counts pets and sends hearts
-/// up, and a ribbon of sample text under a clip. Laid out in screen pixels from the screen's size.
+/// The start-up scene's content: a bobbing cat on the grass, the title, a button that counts pets and sends a burst
+/// of hearts up from the particle system below it, and a ribbon of sample text under a clip. Laid out in screen
+/// pixels from the screen's size.
 /// </summary>
 public sealed class StartupShowcase : Component
 {
     private const string Ribbon = "Grüße aus dem Katzenpark ♥ Äpfel · Öl · Übermut · Spaß × 3 · ";
     private static readonly Color Brown = Color.FromHex("#8A5A3B");
     private static readonly Color Cream = Color.FromHex("#FFF4DE");
-    private static readonly Color[] HeartColours =
-        [Color.FromHex("#E04B4B"), Color.FromHex("#F5B83D"), Color.FromHex("#F4A3A8"), Color.FromHex("#43C7E8")];
-
-    private readonly List<Heart> _hearts = new();
     private Texture2D _cat = null!;
     private Texture2D _shadow = null!;
-    private Texture2D _heart = null!;
     private Texture2D _panel = null!;
-    private float _emitTimer;
     private bool _pressedOnButton;
 
     public int Pets { get; private set; }
 
-    public int HeartCount => _hearts.Count;
+    /// <summary>The hearts rising from the cat.</summary>
+    public ParticleSystem? Hearts { get; set; }
 
     private float Unit => MathF.Min(World.Screen.Width / 540f, World.Screen.Height / 960f);
 
@@ -40,7 +37,6 @@ public sealed class StartupShowcase : Component
     {
         _cat = StartupArt.CatFace();
         _shadow = StartupArt.Shadow();
-        _heart = StartupArt.Heart();
         _panel = StartupArt.Panel();
     }
 
@@ -56,34 +52,12 @@ public sealed class StartupShowcase : Component
         if (input.WentUp(PointerButton.Left) && _pressedOnButton && overButton)
         {
             Pets++;
-            for (var index = 0; index < 12; index++)
-            {
-                Emit(CatCentre, 260f);
-            }
-        }
-
-        _emitTimer += Time.DeltaTime;
-        while (_emitTimer >= 0.25f)
-        {
-            _emitTimer -= 0.25f;
-            Emit(CatCentre + new Vector2(World.Random.Range(-90f, 90f), World.Random.Range(40f, 90f)) * Unit, 60f);
-        }
-
-        for (var index = _hearts.Count - 1; index >= 0; index--)
-        {
-            var heart = _hearts[index];
-            heart.Age += Time.DeltaTime;
-            heart.Velocity += new Vector2(0f, 30f) * Time.DeltaTime;
-            heart.Position += heart.Velocity * Unit * Time.DeltaTime;
-            heart.Angle += heart.Spin * Time.DeltaTime;
-            if (heart.Age >= heart.Life)
-            {
-                _hearts.RemoveAt(index);
-            }
+            Hearts?.Emit(12);
         }
     }
 
-    public void Compose(DrawList drawList)
+    /// <summary>The grass, the path and the cat: what the hearts rise in front of.</summary>
+    public void ComposeScene(DrawList drawList)
     {
         var width = World.Screen.Width;
         var height = World.Screen.Height;
@@ -99,12 +73,15 @@ public sealed class StartupShowcase : Component
         var bob = MathF.Sin(time * 2.2f) * 8f * unit;
         drawList.Rectangle(Rect.FromCenter(CatCentre - new Vector2(0, 105f * unit), new Vector2(230f, 56f) * unit), Color.White, _shadow);
         Rotated(drawList, _cat, CatCentre + new Vector2(0, bob), new Vector2(256f, 256f) * unit, MathF.Sin(time * 1.3f) * 6f, Color.White);
-        foreach (var heart in _hearts)
-        {
-            var fade = 1f - heart.Age / heart.Life;
-            Rotated(drawList, _heart, heart.Position, new Vector2(heart.Size) * unit, heart.Angle, heart.Colour.WithAlpha(fade));
-        }
+    }
 
+    /// <summary>The title, the button and the ribbon, in front of everything.</summary>
+    public void ComposeOverlay(DrawList drawList)
+    {
+        var width = World.Screen.Width;
+        var height = World.Screen.Height;
+        var unit = Unit;
+        var time = (float)Time.Time;
         Centred(drawList, "PawTrails", height * 0.86f, 84f * unit, Color.White, shadow: true);
         Centred(drawList, "Willkommen im Katzenpark", height * 0.86f - 96f * unit, 30f * unit, Cream, shadow: true);
 
@@ -146,38 +123,5 @@ public sealed class StartupShowcase : Component
         }
 
         drawList.Text(text, topLeft, size, colour);
-    }
-
-    private void Emit(Vector2 from, float speed)
-    {
-        var direction = World.Random.Range(-0.6f, 0.6f) + MathF.PI / 2f;
-        _hearts.Add(new Heart
-        {
-            Position = from,
-            Velocity = new Vector2(MathF.Cos(direction), MathF.Sin(direction)) * World.Random.Range(0.5f, 1f) * speed,
-            Life = World.Random.Range(1.2f, 2.2f),
-            Size = World.Random.Range(22f, 40f),
-            Spin = World.Random.Range(-90f, 90f),
-            Colour = HeartColours[World.Random.Range(0, HeartColours.Length)],
-        });
-    }
-
-    private sealed class Heart
-    {
-        public Vector2 Position { get; set; }
-
-        public Vector2 Velocity { get; set; }
-
-        public float Age { get; set; }
-
-        public float Life { get; init; }
-
-        public float Size { get; init; }
-
-        public float Angle { get; set; }
-
-        public float Spin { get; init; }
-
-        public Color Colour { get; init; }
     }
 }

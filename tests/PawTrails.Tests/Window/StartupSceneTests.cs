@@ -13,12 +13,12 @@ public class StartupSceneTests
         host.LoadScene(StartupScene.Name);
         host.Step();
         var showcase = host.World.FindComponent<StartupShowcase>()!;
-        var heartsBefore = showcase.HeartCount;
+        var heartsBefore = showcase.Hearts!.ParticleCount;
 
         host.Click(showcase.ButtonArea.Center);
 
         Assert.Equal(1, showcase.Pets);
-        Assert.True(showcase.HeartCount >= heartsBefore + 12);
+        Assert.True(showcase.Hearts.ParticleCount >= heartsBefore + 12);
         Assert.Contains(host.Compose().Commands, command => command.Kind == DrawKind.Text && command.Text == "Gestreichelt: 1 ×");
     }
 
