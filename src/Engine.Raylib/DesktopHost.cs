@@ -80,9 +80,7 @@ public sealed class DesktopHost : IDisposable
     /// </summary>
     public int Run(World world, int? lastFrame = null, string? screenshotPath = null)
     {
-        World.Current = world;
-        world.Log.AdoptCurrentThreadAsMain();
-        world.Audio.Device = Audio;
+        Attach(world);
         _log.Info($"PawTrails: running in a {GetScreenWidth()}x{GetScreenHeight()} window");
         var exitCode = 0;
         var minimised = false;
@@ -97,12 +95,7 @@ public sealed class DesktopHost : IDisposable
                 ToggleBorderlessWindowed();
             }
 
-            var viewport = ViewportFit.Fit(GetScreenWidth(), GetScreenHeight());
-            if (world.Screen.Width != viewport.Width || world.Screen.Height != viewport.Height)
-            {
-                world.Screen.Resize(viewport.Width, viewport.Height);
-            }
-
+            var viewport = FitScreen(world);
             UseFrameRate(world, focused && !minimised);
             world.Step(FrameSeconds(), _input.Read(viewport));
             world.Compose(_drawList);
@@ -134,6 +127,18 @@ public sealed class DesktopHost : IDisposable
         return exitCode;
     }
 
+    /// <summary>
+    /// Makes the world this window's: its screen takes the viewport's size and its sound goes to the card. Call before
+    /// the first scene loads, so that the scene sees the screen it will be drawn on.
+    /// </summary>
+    public void Attach(World world)
+    {
+        World.Current = world;
+        world.Log.AdoptCurrentThreadAsMain();
+        world.Audio.Device = Audio;
+        FitScreen(world);
+    }
+
     public void Dispose()
     {
         foreach (var signal in _signals)
@@ -145,6 +150,17 @@ public sealed class DesktopHost : IDisposable
         Font.Dispose();
         _textures.Dispose();
         CloseWindow();
+    }
+
+    private static ViewportFit FitScreen(World world)
+    {
+        var viewport = ViewportFit.Fit(GetScreenWidth(), GetScreenHeight());
+        if (world.Screen.Width != viewport.Width || world.Screen.Height != viewport.Height)
+        {
+            world.Screen.Resize(viewport.Width, viewport.Height);
+        }
+
+        return viewport;
     }
 
     private static void TrackWindow(World world, ref bool minimised, ref bool focused)

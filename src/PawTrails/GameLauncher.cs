@@ -60,6 +60,7 @@ public static class GameLauncher
         }
 
         var world = BuildWorld(log, new SystemClock(), host.Font, dataFolder, seed);
+        host.Attach(world);
         StartFirstScene(world);
         return host.Run(world, options.LastFrame, options.Screenshot);
     }
@@ -68,7 +69,9 @@ public static class GameLauncher
     {
         var clock = new ManualClock(DateTime.UtcNow);
         var world = BuildWorld(log, clock, new EstimatedFontMetrics(), dataFolder, seed);
-        world.Screen.Resize(options.Width, options.Height);
+        // The screen a window of that size would show.
+        var screen = ViewportFit.Fit(options.Width, options.Height);
+        world.Screen.Resize(screen.Width, screen.Height);
         var host = new HeadlessHost(world);
         StartFirstScene(world);
         var frames = options.LastFrame ?? LaunchOptions.DefaultHeadlessFrames;
