@@ -1,0 +1,3 @@
+namespace Mallow.Modules.ExceptionHandler;
+
+public delegate void ExceptionCallback(ExceptionMessage message);
