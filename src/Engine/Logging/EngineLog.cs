@@ -22,15 +22,20 @@ public sealed class EngineLog
 
     public void Error(string message) => Write(new LogEntry(message, string.Empty, LogType.Error));
 
+    /// <summary>
+    /// Logs an exception as "Type: message", as listeners that sort errors by type expect; where it happened goes
+    /// in front of the stack trace.
+    /// </summary>
     public void Exception(Exception exception, string? context = null)
     {
         var text = exception.GetType().FullName + ": " + exception.Message;
+        var trace = exception.StackTrace ?? string.Empty;
         if (context != null)
         {
-            text = context + ": " + text;
+            trace = "in " + context + Environment.NewLine + trace;
         }
 
-        Write(new LogEntry(text, exception.StackTrace ?? string.Empty, LogType.Exception));
+        Write(new LogEntry(text, trace, LogType.Exception));
     }
 
     public void Write(LogEntry entry)

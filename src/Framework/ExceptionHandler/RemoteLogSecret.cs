@@ -1,6 +1,4 @@
-using Newtonsoft.Json;
-using Newtonsoft.Json.Linq;
-using PawTrails.Engine.Scene;
+using Mallow.Modules.Core;
 
 namespace Mallow.Modules.ExceptionHandler;
 
@@ -12,59 +10,20 @@ namespace Mallow.Modules.ExceptionHandler;
 /// </summary>
 public static class RemoteLogSecret
 {
-    public const string SettingsFileName = "settings.json";
+    public const string SettingsFileName = BuildSettings.SettingsFileName;
     public const string EnvironmentPrefix = "PAWTRAILS_REMOTE_LOG_SECRET_";
     public const string SettingsKeyPrefix = "RemoteLogSecret.";
     public const string BuildValue = "00000000000000000000000000000000";
 
-    public static string Read(string dataFolder, string gameId)
-    {
-        var fromEnvironment = Environment.GetEnvironmentVariable(EnvironmentPrefix + gameId.ToUpperInvariant());
-        if (fromEnvironment != null)
-        {
-            if (IsWellFormed(fromEnvironment))
-            {
-                return fromEnvironment;
-            }
-
-            Warn("The environment's remote log secret for " + gameId + " is not 32 lower-case letters and digits");
-        }
-
-        var fromFile = ReadSettingsFile(dataFolder, SettingsKeyPrefix + gameId);
-        if (fromFile != null)
-        {
-            if (IsWellFormed(fromFile))
-            {
-                return fromFile;
-            }
-
-            Warn("The remote log secret for " + gameId + " in " + SettingsFileName + " is not 32 lower-case letters and digits");
-        }
-
-        return BuildValue;
-    }
+    public static string Read(string dataFolder, string gameId) =>
+        BuildSettings.Read(dataFolder, new BuildSetting(
+            SettingsKeyPrefix + gameId,
+            EnvironmentPrefix + gameId.ToUpperInvariant(),
+            BuildValue,
+            "remote log secret for " + gameId,
+            "32 lower-case letters and digits",
+            IsWellFormed));
 
     public static bool IsWellFormed(string secret) =>
         secret.Length == 32 && secret.All(character => character is >= 'a' and <= 'z' or >= '0' and <= '9');
-
-    private static string? ReadSettingsFile(string dataFolder, string key)
-    {
-        var path = Path.Combine(dataFolder, SettingsFileName);
-        if (!File.Exists(path))
-        {
-            return null;
-        }
-
-        try
-        {
-            return JObject.Parse(File.ReadAllText(path))[key] is JValue { Type: JTokenType.String } value ? (string?)value : null;
-        }
-        catch (Exception failure) when (failure is JsonException or IOException or UnauthorizedAccessException)
-        {
-            Warn(SettingsFileName + " cannot be read (" + failure.GetType().Name + "); the build's remote log secret is used");
-            return null;
-        }
-    }
-
-    private static void Warn(string message) => World.Current?.Log.Warning(message);
 }
