@@ -308,7 +308,8 @@ internal sealed class ComponentLifecycle
         Guard(component, "OnDisable", component.InvokeDisable);
     }
 
-    private void Guard(Component component, string what, Action call)
+    /// <summary>Calls into a component; an exception is logged and the caller goes on.</summary>
+    internal void Guard(Component component, string what, Action call)
     {
         try
         {
@@ -316,7 +317,11 @@ internal sealed class ComponentLifecycle
         }
         catch (Exception exception)
         {
-            _world.Log.Exception(exception, $"{component.GetType().Name}.{what} on '{component.SceneObject.Name}'");
+            Report(component, what, exception);
         }
     }
+
+    /// <summary>Logs an exception thrown by one of a component's calls.</summary>
+    internal void Report(Component component, string what, Exception exception) =>
+        _world.Log.Exception(exception, $"{component.GetType().Name}.{what} on '{component.SceneObject.Name}'");
 }
