@@ -12,6 +12,9 @@ public abstract class Renderer : Component
 
     public int SortingOrder { get; set; }
 
+    /// <summary>The material the picture is shaded with; several renderers may share one.</summary>
+    public Material? Material { get; set; }
+
     /// <summary>Adds this renderer's picture to the frame, in screen pixels.</summary>
     public abstract void Draw(DrawList drawList, Camera camera);
 }
