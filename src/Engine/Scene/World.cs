@@ -7,6 +7,7 @@ using PawTrails.Engine.Platform;
 using PawTrails.Engine.Rendering;
 using PawTrails.Engine.Routines;
 using PawTrails.Engine.Timing;
+using PawTrails.Engine.UI;
 
 namespace PawTrails.Engine.Scene;
 
@@ -34,6 +35,8 @@ public sealed class World
         Lifecycle = new ComponentLifecycle(this);
         Routines = new RoutineScheduler(this);
         Scenes = new SceneDirector(this);
+        // The UI comes first: it takes the presses that land on it before the world's pointer delivery sees them.
+        AddSystem(new UiSystem(this));
         Audio = AddSystem(new AudioSystem(this));
         Current = this;
     }
@@ -231,7 +234,7 @@ public sealed class World
     {
         drawList.Clear();
         drawList.Background = MainCamera?.Background ?? Color.Black;
-        foreach (var system in _systems)
+        foreach (var system in _systems.OrderBy(each => each.ComposeOrder))
         {
             var each = system;
             Guard(each, () => each.Compose(drawList));
