@@ -3,9 +3,12 @@ using PawTrails.Engine.Audio;
 using PawTrails.Engine.Input;
 using PawTrails.Engine.Logging;
 using PawTrails.Engine.Math;
+using PawTrails.Engine.Physics;
 using PawTrails.Engine.Platform;
+using PawTrails.Engine.Pointer;
 using PawTrails.Engine.Rendering;
 using PawTrails.Engine.Routines;
+using PawTrails.Engine.Sprites;
 using PawTrails.Engine.Timing;
 using PawTrails.Engine.UI;
 
@@ -35,8 +38,11 @@ public sealed class World
         Lifecycle = new ComponentLifecycle(this);
         Routines = new RoutineScheduler(this);
         Scenes = new SceneDirector(this);
-        // The UI comes first: it takes the presses that land on it before the world's pointer delivery sees them.
+        // Input phases run in the order added, so the UI comes first and takes the presses that land on it before
+        // the world's pointer delivery sees them; drawing goes by ComposeOrder, which puts the UI over the world.
         AddSystem(new UiSystem(this));
+        AddSystem(new PointerSystem(this));
+        AddSystem(new WorldRenderSystem(this));
         Audio = AddSystem(new AudioSystem(this));
         Current = this;
     }
@@ -75,6 +81,8 @@ public sealed class World
 
     public SortingLayers SortingLayers { get; } = new();
 
+    public LayerNames LayerNames { get; } = new();
+
     public SceneDirector Scenes { get; }
 
     public RoutineScheduler Routines { get; }
@@ -95,6 +103,14 @@ public sealed class World
         where T : IWorldSystem
     {
         _systems.Add(system);
+        return system;
+    }
+
+    /// <summary>Adds a system at a place in the order (0 runs first).</summary>
+    public T InsertSystem<T>(int index, T system)
+        where T : IWorldSystem
+    {
+        _systems.Insert(System.Math.Clamp(index, 0, _systems.Count), system);
         return system;
     }
 
