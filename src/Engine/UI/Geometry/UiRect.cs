@@ -10,12 +10,16 @@ namespace PawTrails.Engine.UI;
 /// the anchors; the size is the anchored region plus <see cref="SizeDelta"/>. The transform's scale and z-rotation
 /// apply about the pivot.
 /// <para>The transform's local position is kept equal to the pivot's place in the parent's space, so the transforms
-/// of an overlay canvas read in screen pixels. Moving the transform (a tween, a position copied from another element)
-/// moves <see cref="AnchoredPosition"/> by as much.</para>
+/// of an overlay canvas read in screen pixels. A transform moved from outside (a tween, a position copied from another
+/// element) moves the element there, unless <see cref="AnchoredPosition"/> was set since; a copy made at a position
+/// starts at that position.</para>
 /// </summary>
 public sealed class UiRect : Component
 {
     private Vector2 _syncedPosition;
+    private Vector2 _anchoredPosition;
+    private bool _anchoredPositionSet;
+    private bool _arranged;
 
     public Vector2 AnchorMin { get; set; } = new(0.5f, 0.5f);
 
@@ -23,7 +27,15 @@ public sealed class UiRect : Component
 
     public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
 
-    public Vector2 AnchoredPosition { get; set; }
+    public Vector2 AnchoredPosition
+    {
+        get => _anchoredPosition;
+        set
+        {
+            _anchoredPosition = value;
+            _anchoredPositionSet = true;
+        }
+    }
 
     public Vector2 SizeDelta { get; set; } = new(100f, 100f);
 
@@ -76,28 +88,28 @@ public sealed class UiRect : Component
     /// <summary>This rectangle (in its own space) and its pivot's place in the parent's space.</summary>
     internal (Rect LocalRect, Vector2 PivotPosition) Arrange(Rect parentRect)
     {
-        AdoptMovedTransform();
         var anchorMin = parentRect.Min + AnchorMin * parentRect.Size;
         var anchorMax = parentRect.Min + AnchorMax * parentRect.Size;
-        var size = anchorMax - anchorMin + SizeDelta;
-        var pivotPosition = anchorMin + (anchorMax - anchorMin) * Pivot + AnchoredPosition;
-        if (pivotPosition != _syncedPosition)
-        {
-            _syncedPosition = pivotPosition;
-            Transform.LocalPosition = new Vector3(pivotPosition, Transform.LocalPosition.Z);
-        }
-
-        return (new Rect(-Pivot.X * size.X, -Pivot.Y * size.Y, size.X, size.Y), pivotPosition);
-    }
-
-    private void AdoptMovedTransform()
-    {
+        var anchorPoint = anchorMin + (anchorMax - anchorMin) * Pivot;
         var local = Transform.LocalPosition;
-        var now = new Vector2(local.X, local.Y);
-        if (now != _syncedPosition)
+        var transformPosition = new Vector2(local.X, local.Y);
+        // A copy made at a position starts there, even though its builder set an anchored position.
+        var movedFromOutside = _arranged ? !_anchoredPositionSet : transformPosition != Vector2.Zero;
+        if (transformPosition != _syncedPosition && movedFromOutside)
         {
-            AnchoredPosition += now - _syncedPosition;
-            _syncedPosition = now;
+            _anchoredPosition = transformPosition - anchorPoint;
         }
+
+        var pivotPosition = anchorPoint + _anchoredPosition;
+        _syncedPosition = pivotPosition;
+        _anchoredPositionSet = false;
+        _arranged = true;
+        if (pivotPosition != transformPosition)
+        {
+            Transform.LocalPosition = new Vector3(pivotPosition, local.Z);
+        }
+
+        var size = anchorMax - anchorMin + SizeDelta;
+        return (new Rect(-Pivot.X * size.X, -Pivot.Y * size.Y, size.X, size.Y), pivotPosition);
     }
 }

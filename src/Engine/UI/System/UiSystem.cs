@@ -36,16 +36,19 @@ public sealed class UiSystem : IWorldSystem
 
     public void AfterInput()
     {
-        UiTree.Refresh(_world);
+        UiTree.Refresh(_world, settleScrollViews: true);
         _pointer.Handle(this, _world.Input);
     }
 
-    public void LateFrame() => UiTree.Refresh(_world);
+    public void LateFrame() => UiTree.Refresh(_world, settleScrollViews: true);
 
-    /// <summary>Draws the canvases bottom first; layouts are refreshed first so objects made late in the frame show in place.</summary>
+    /// <summary>
+    /// Draws the canvases bottom first. Layouts are brought up to date first, so that objects made at the end of the
+    /// frame (a scene just loaded) show in place; no game code runs from here.
+    /// </summary>
     public void Compose(DrawList drawList)
     {
-        UiTree.Refresh(_world);
+        UiTree.Refresh(_world, settleScrollViews: false);
         Rect? clip = null;
         foreach (var item in UiTree.Items(_world))
         {

@@ -27,19 +27,22 @@ internal static class UiTree
         return items;
     }
 
-    /// <summary>Brings layouts and control looks up to date, parents before children (scroll views after theirs).</summary>
-    public static void Refresh(World world)
+    /// <summary>
+    /// Brings layouts and control looks up to date, parents before children. Scroll views settle after their content
+    /// unless told not to, since settling may call their listeners.
+    /// </summary>
+    public static void Refresh(World world, bool settleScrollViews)
     {
         foreach (var canvas in world.FindAllComponents<Canvas>())
         {
             if (canvas.IsRoot)
             {
-                Refresh(canvas.SceneObject);
+                Refresh(canvas.SceneObject, settleScrollViews);
             }
         }
     }
 
-    private static void Refresh(SceneObject sceneObject)
+    private static void Refresh(SceneObject sceneObject, bool settleScrollViews)
     {
         if (sceneObject.GetComponent<AspectRatioFitter>() is { IsActiveAndEnabled: true } aspect)
         {
@@ -60,11 +63,11 @@ internal static class UiTree
         {
             if (child.SceneObject.ActiveSelf && !child.SceneObject.IsDestroyed)
             {
-                Refresh(child.SceneObject);
+                Refresh(child.SceneObject, settleScrollViews);
             }
         }
 
-        if (sceneObject.GetComponent<ScrollRect>() is { IsActiveAndEnabled: true } scroll)
+        if (settleScrollViews && sceneObject.GetComponent<ScrollRect>() is { IsActiveAndEnabled: true } scroll)
         {
             scroll.Settle();
         }

@@ -45,14 +45,7 @@ public class ImageTests
     [InlineData(0.1f, 2, true, 0.0908179f)]
     public void A_radial_fill_covers_its_share_of_the_rectangle(float amount, int origin, bool clockwise, float share)
     {
-        var ui = new UiFixture();
-        var image = ui.Panel("Timer", ui.Canvas, Vector2.Zero, Size);
-        image.FillMethod = FillMethod.Radial360;
-        image.FillOrigin = origin;
-        image.FillClockwise = clockwise;
-        image.FillAmount = amount;
-
-        var quads = ui.Quads();
+        var quads = RadialQuads(amount, origin, clockwise);
 
         Assert.Equal(share * Size.X * Size.Y, quads.Sum(Area), 1f);
         Assert.All(quads.SelectMany(quad => new[] { quad.A, quad.B, quad.C, quad.D }), corner => Assert.True(new Rect(440f, 910f, 200f, 100f).Contains(corner)));
@@ -65,15 +58,9 @@ public class ImageTests
     [InlineData(1, true, 1f, -1f)]
     public void A_quarter_radial_fill_sweeps_from_its_origin_in_its_direction(int origin, bool clockwise, float sideX, float sideY)
     {
-        var ui = new UiFixture();
-        var image = ui.Panel("Timer", ui.Canvas, Vector2.Zero, Size);
-        image.FillMethod = FillMethod.Radial360;
-        image.FillOrigin = origin;
-        image.FillClockwise = clockwise;
-        image.FillAmount = 0.25f;
         var centre = new Vector2(540f, 960f);
 
-        foreach (var corner in ui.Quads().SelectMany(quad => new[] { quad.A, quad.B, quad.C, quad.D }))
+        foreach (var corner in RadialQuads(0.25f, origin, clockwise).SelectMany(quad => new[] { quad.A, quad.B, quad.C, quad.D }))
         {
             Assert.True((corner.X - centre.X) * sideX >= -0.01f && (corner.Y - centre.Y) * sideY >= -0.01f, $"{corner} is outside the quarter");
         }
@@ -104,6 +91,17 @@ public class ImageTests
         image.PreserveAspect = true;
 
         UiFixture.AssertRect(new Rect(440f, 910f, 200f, 100f), UiFixture.QuadBounds(Assert.Single(ui.Quads())));
+    }
+
+    private static List<DrawCommand> RadialQuads(float amount, int origin, bool clockwise)
+    {
+        var ui = new UiFixture();
+        var image = ui.Panel("Timer", ui.Canvas, Vector2.Zero, Size);
+        image.FillMethod = FillMethod.Radial360;
+        image.FillOrigin = origin;
+        image.FillClockwise = clockwise;
+        image.FillAmount = amount;
+        return ui.Quads();
     }
 
     private static float Area(DrawCommand quad)

@@ -57,7 +57,7 @@ public class TextTests
     public void The_font_size_scales_with_the_canvas_and_best_fit_takes_the_largest_size_that_fits(int width, int height, bool bestFit, float pixels)
     {
         var ui = new UiFixture(width, height);
-        var label = Label(ui, "Hello", new Vector2(150f, 100f));
+        var label = Label(ui, "Hello", new Vector2(150f, 200f));
         label.FontSize = 40f;
         label.BestFit = bestFit;
         label.MinSize = 10;

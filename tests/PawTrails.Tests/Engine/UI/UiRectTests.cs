@@ -1,5 +1,6 @@
 using System.Numerics;
 using PawTrails.Engine.Math;
+using PawTrails.Engine.Rendering;
 using PawTrails.Engine.UI;
 
 namespace PawTrails.Tests.Engine.UI;
@@ -65,5 +66,46 @@ public class UiRectTests
 
         UiFixture.AssertNear(new Vector2(100f, 100f), badge.Rect.Center);
         UiFixture.AssertNear(new Vector2(-440f, -760f), badge.AnchoredPosition);
+    }
+
+    [Fact]
+    public void A_copy_made_at_a_position_starts_there_and_an_element_moved_to_a_new_parent_can_keep_its_place()
+    {
+        var ui = new UiFixture(540, 960);
+        var template = ui.World.Templates.Register("Tutorial/Hand", root =>
+        {
+            var rect = root.AddComponent<UiRect>();
+            rect.AnchoredPosition = new Vector2(500f, 500f);
+            rect.SizeDelta = new Vector2(100f, 100f);
+        });
+        var panel = ui.Element("Panel", ui.Canvas, new Vector2(-200f, 0f), new Vector2(400f, 400f));
+
+        var hand = ui.World.Instantiate(template, panel.Transform, new Vector3(3f, 24f, 0f)).GetComponent<UiRect>()!;
+        UiFixture.AssertNear(new Vector2(171.5f, 492f), hand.Rect.Center);
+
+        hand.Transform.SetParent(ui.Canvas.Transform, keepWorldPosition: true);
+        UiFixture.AssertNear(new Vector2(171.5f, 492f), hand.Rect.Center);
+        UiFixture.AssertNear(new Vector2(-197f, 24f), hand.AnchoredPosition);
+    }
+
+    [Fact]
+    public void A_world_canvas_follows_its_object_through_the_camera()
+    {
+        var ui = new UiFixture();
+        ui.World.CreateObject("Main Camera").AddComponent<Camera>();
+        var cat = ui.World.CreateObject("Cat");
+        cat.Transform.LocalPosition = new Vector3(1f, 2f, 0f);
+        var holder = ui.World.CreateObject("CanvasForText", cat.Transform);
+        holder.Transform.LocalScale = new Vector3(0.01f, 0.01f, 1f);
+        var canvas = holder.AddComponent<Canvas>();
+        canvas.RenderMode = CanvasRenderMode.WorldSpace;
+        holder.AddComponent<UiRect>().SizeDelta = new Vector2(100f, 50f);
+        var bubble = ui.Element("Bubble", canvas, Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.One);
+
+        // One world unit is 192 pixels: the bubble is 1 × 0.5 units round the cat at (1, 2).
+        UiFixture.AssertRect(new Rect(636f, 1296f, 192f, 96f), bubble.Rect);
+        cat.Transform.LocalPosition = Vector3.Zero;
+        UiFixture.AssertNear(new Vector2(540f, 960f), bubble.Rect.Center);
+        Assert.Equal(Vector3.Zero, holder.Transform.LocalPosition);
     }
 }
