@@ -27,7 +27,7 @@ public sealed class BoxCollider2D : Component
     /// <summary>Where the collider sits in <see cref="Physics2D"/>'s list while it is enabled; -1 otherwise.</summary>
     internal int ListIndex { get; set; } = -1;
 
-    internal BoxShape Shape
+    internal ref readonly BoxShape Shape
     {
         get
         {
@@ -40,7 +40,7 @@ public sealed class BoxCollider2D : Component
                 _shapeOffset = Offset;
             }
 
-            return _shape;
+            return ref _shape;
         }
     }
 

@@ -22,6 +22,8 @@ internal readonly struct BoxShape
         _axisB = Vector2.Normalize(new Vector2(-edgeV.Y, edgeV.X));
         var cross = edgeU.X * edgeV.Y - edgeU.Y * edgeV.X;
         IsValid = MathF.Abs(cross) > 1e-12f && float.IsFinite(cross);
+        var extent = Vector2.Abs(halfU) + Vector2.Abs(halfV);
+        Bounds = Rect.FromMinMax(center - extent, center + extent);
     }
 
     public Vector2 Center { get; }
@@ -33,14 +35,8 @@ internal readonly struct BoxShape
     /// <summary>False when the transform squashes the box flat (a scale of zero); such a box is never hit.</summary>
     public bool IsValid { get; }
 
-    public Rect Bounds
-    {
-        get
-        {
-            var extent = Vector2.Abs(HalfU) + Vector2.Abs(HalfV);
-            return Rect.FromMinMax(Center - extent, Center + extent);
-        }
-    }
+    /// <summary>The upright rectangle around the box.</summary>
+    public Rect Bounds { get; }
 
     /// <summary>A local box (offset and size in the object's space) carried into the world by the object's matrix.</summary>
     public static BoxShape FromLocal(Matrix3x2 localToWorld, Vector2 offset, Vector2 size)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using PawTrails.Engine.Math;
 using PawTrails.Engine.Rendering;
 using PawTrails.Engine.Scene;
 
@@ -89,6 +90,17 @@ public sealed class Physics2D
 
     private static Vector2 Unit(Vector2 direction) => direction == Vector2.Zero ? Vector2.Zero : Vector2.Normalize(direction);
 
+    /// <summary>The upright area a box covers on its way, for a quick first test; null when the way has no end.</summary>
+    private static Rect? Swept(Rect start, Vector2 travel)
+    {
+        if (!float.IsFinite(travel.X) || !float.IsFinite(travel.Y))
+        {
+            return null;
+        }
+
+        return Rect.FromMinMax(Vector2.Min(start.Min, start.Min + travel), Vector2.Max(start.Max, start.Max + travel));
+    }
+
     private static bool Accepts(BoxCollider2D collider, int layerMask, string? tag) =>
         !collider.IsDestroyed
         && LayerMask.Contains(layerMask, collider.SceneObject.Layer)
@@ -98,6 +110,7 @@ public sealed class Physics2D
     {
         _hits.Clear();
         var reach = direction == Vector2.Zero ? 0f : distance;
+        var swept = Swept(query.Bounds, direction * reach);
         foreach (var collider in _colliders)
         {
             if (!Accepts(collider, layerMask, tag))
@@ -105,8 +118,8 @@ public sealed class Physics2D
                 continue;
             }
 
-            var shape = collider.Shape;
-            if (shape.IsValid && query.Sweep(direction, reach, shape, out var travelled))
+            ref readonly var shape = ref collider.Shape;
+            if (shape.IsValid && (swept is not { } area || area.Overlaps(shape.Bounds)) && query.Sweep(direction, reach, shape, out var travelled))
             {
                 _hits.Add(new RaycastHit2D(collider, query.Center + direction * travelled, travelled));
             }
@@ -140,7 +153,7 @@ public sealed class Physics2D
 
             var crossing = ray.Origin + ray.Direction * along;
             var point = BoxShape.FromCenter(new Vector2(crossing.X, crossing.Y), Vector2.Zero, 0f);
-            var shape = collider.Shape;
+            ref readonly var shape = ref collider.Shape;
             if (shape.IsValid && point.Sweep(Vector2.Zero, 0f, shape, out _))
             {
                 _hits.Add(new RaycastHit2D(collider, point.Center, along * length));

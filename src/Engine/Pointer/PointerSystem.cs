@@ -9,6 +9,8 @@ namespace PawTrails.Engine.Pointer;
 /// on top under the pointer (the main camera turns the pointer into a world point). A press the UI took this frame is
 /// not handed on. Drags and the release go to the pressed object even when the pointer has left it; handlers that
 /// are disabled or inactive hear nothing. A handler that throws is logged and the others still hear the call.
+/// The calls come right after input, before the frame's starts and updates, so a component can hear a press in the
+/// frame in which it starts.
 /// </summary>
 public sealed class PointerSystem : IWorldSystem
 {

@@ -159,9 +159,19 @@ internal sealed class ComponentLifecycle
         for (var index = 0; index < count; index++)
         {
             var component = _live[index];
-            if (component.IsStarted && component.IsActiveAndEnabled)
+            if (!component.IsStarted || !component.IsActiveAndEnabled)
             {
-                Guard(component, what, () => call(component));
+                continue;
+            }
+
+            // Guarded here rather than through Guard: a closure for every component and phase is most of a frame's garbage.
+            try
+            {
+                call(component);
+            }
+            catch (Exception exception)
+            {
+                Report(component, what, exception);
             }
         }
     }
