@@ -6,9 +6,9 @@ using PawTrails.Engine.Sprites;
 using PawTrails.Engine.UI;
 
 /// <summary>
-/// Builds the scene "Game": the camera and the park's background, the services (input, sound, error reporting), the
-/// frame of the park screen, the shop and achievements screens, the dialogs and the effect layer, and last the game
-/// manager, which takes over at the first frame.
+/// Builds the scene "Game": the camera and the park's background, the services (input, sound), the frame of the park
+/// screen, the shop and achievements screens, the dialogs and the effect layer, the game manager, which takes over at
+/// the first frame, and the error reporting.
 /// </summary>
 public static class GameSceneBuilder
 {
@@ -38,7 +38,6 @@ public static class GameSceneBuilder
         camera.Tag = "MainCamera";
         camera.AddComponent<Camera>();
         var background = ParkBackground(world);
-        world.CreateObject("ErrorLayer").AddComponent<ErrorLayer>();
         world.CreateObject("InputModule").AddComponent<InputModule>();
         world.CreateObject("SoundManager").AddComponent<SoundManager>();
 
@@ -70,6 +69,9 @@ public static class GameSceneBuilder
         hud.Achievements.OnClick.AddListener(manager.OnOpenAchievements);
         hud.Settings.OnClick.AddListener(manager.OnOpenSettings);
         hud.DeleteSavegame.OnClick.AddListener(manager.OnAskForNewGame);
+
+        // After the game manager, so that the error reports carry the player id of the game that has just begun.
+        world.CreateObject("ErrorLayer").AddComponent<ErrorLayer>();
     }
 
     private static SceneObject ParkBackground(World world)

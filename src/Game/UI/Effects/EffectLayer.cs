@@ -53,7 +53,7 @@ public class EffectLayer : Component
 
     protected override void OnCreate()
     {
-        if (Instance != null && Instance != this && !Instance.IsDestroyed)
+        if (Instance != null && Instance != this && !Instance.IsDestroyed && Instance.World == World)
         {
             World.Destroy(SceneObject);
             return;

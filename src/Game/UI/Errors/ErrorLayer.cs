@@ -54,7 +54,7 @@ public class ErrorLayer : Component
 
     protected override void OnStart()
     {
-        if (Instance != null && Instance != this && !Instance.IsDestroyed)
+        if (Instance != null && Instance != this && !Instance.IsDestroyed && Instance.World == World)
         {
             World.Destroy(SceneObject);
             return;
