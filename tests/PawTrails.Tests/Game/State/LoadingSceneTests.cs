@@ -1,3 +1,4 @@
+using Mallow.Modules.ConfigModule;
 using Mallow.Modules.Translation;
 using PawTrails.Engine.Audio;
 using PawTrails.Engine.Logging;
@@ -31,6 +32,29 @@ public sealed class LoadingSceneTests : IDisposable
         Assert.All(_bed.Config.GetSheets(), entry => Assert.All(entry.Value.GetItems()!, row => Assert.Equal(entry.Key, row.ConfigTableId)));
         Assert.Empty(_bed.Scene.BrokenSheets);
         Assert.Single(_bed.Host.LogLines, line => line.Message.StartsWith("DownloadAll", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_configuration_stored_on_the_device_is_read_from_its_files_and_a_later_answer_changes_nothing()
+    {
+        var folder = Directory.CreateDirectory(Path.Combine(_bed.DataFolder, "Config")).FullName;
+        foreach (var sheet in GameSheets.All)
+        {
+            File.WriteAllText(Path.Combine(folder, sheet.Name.ToLowerInvariant() + ".json"), _bed.Shipped(sheet.ResourcePath));
+        }
+
+        File.WriteAllText(Path.Combine(folder, "CatValues.json"), _bed.Shipped("Configs/CatValues")!.Replace("\"CoinsPerSec\": 1,", "\"CoinsPerSec\": 777,", StringComparison.Ordinal));
+        File.Delete(Path.Combine(folder, "catvalues.json"));
+        _bed.Open();
+
+        _bed.Scene.OnDownLoadEvent(_bed.Config, new ConfigServerHandlerArgs { Success = true, File = DownloadType.VersionMeta });
+        _bed.Host.RunFrames(5);
+
+        var cats = _bed.Config.GetSheet<CatConfigSheet, CatConfigItem>((int)ConfigSheetIds.CatValues)!;
+        Assert.Equal(777, cats.ConfigItems[0].CoinsPerSec);
+        Assert.Equal(13, _bed.Config.GetSheets().Count);
+        Assert.Empty(_bed.Scene.BrokenSheets);
+        Assert.True(_bed.PlayButton.SceneObject.ActiveSelf);
     }
 
     [Fact]
