@@ -1,4 +1,5 @@
 using Mallow.Modules.ConfigModule;
+using Mallow.Modules.Core;
 using Mallow.Modules.Translation;
 using PawTrails.Engine.Audio;
 using PawTrails.Engine.Logging;
@@ -81,6 +82,27 @@ public sealed class LoadingSceneTests : IDisposable
         Assert.NotNull(_bed.World.Find("ConfigModule"));
         Assert.True(_bed.World.Find(LoadingSceneBuilder.MusicObjectName)!.GetComponent<AudioSource>()!.IsPlaying);
         Assert.Equal(13, _bed.Config.GetSheets().Count);
+    }
+
+    [Fact]
+    public void A_restart_from_the_game_brings_fresh_modules_and_the_sheets_again_with_one_tune_playing()
+    {
+        _bed.Start();
+        _bed.ClickPlay();
+        var firstConfig = _bed.Config;
+
+        ModuleManager.UnregisterAllModules();
+        _bed.World.Destroy(_bed.World.FindComponent<TranslationModule>()!.SceneObject);
+        _bed.World.Destroy(_bed.World.Find("ConfigModule")!);
+        _bed.World.Scenes.Load(LoadingScene.SceneName);
+        _bed.Host.RunUntil(() => _bed.World.FindComponent<LoadingScene>()?.SheetsLoaded == true, maxFrames: 30);
+
+        Assert.NotSame(firstConfig, _bed.Config);
+        Assert.Equal(13, _bed.Config.GetSheets().Count);
+        Assert.True(_bed.PlayButton.SceneObject.ActiveSelf);
+        var tunes = _bed.World.FindAllComponents<AudioSource>().Where(source => source.IsPlaying).ToList();
+        Assert.Single(tunes);
+        Assert.Same(_bed.Scene.BackgroundMusic, tunes[0].SceneObject);
     }
 
     [Fact]
