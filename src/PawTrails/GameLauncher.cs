@@ -102,7 +102,7 @@ public static class GameLauncher
             Log = log,
             FontMetrics = fonts,
             Preferences = new FilePreferences(dataFolder, log, clock),
-            TextResources = new EmbeddedTextResources(typeof(StartupScene).Assembly),
+            TextResources = new EmbeddedTextResources(typeof(LoadingScene).Assembly),
             Device = DesktopDevice.Create(dataFolder, log),
         });
         world.Application.PersistentDataPath = dataFolder;
@@ -111,9 +111,9 @@ public static class GameLauncher
 
     private static bool StartFirstScene(World world, LaunchOptions options)
     {
-        StartupScene.Register(world);
+        LoadingSceneBuilder.Register(world);
         GameSceneBuilder.Register(world);
-        var scene = options.Scene ?? StartupScene.Name;
+        var scene = options.Scene ?? LoadingScene.SceneName;
         if (!world.Scenes.IsRegistered(scene))
         {
             Console.Error.WriteLine($"PawTrails: there is no scene '{scene}'");

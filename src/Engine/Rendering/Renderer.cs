@@ -13,6 +13,9 @@ public abstract class Renderer : Component
 
     public int SortingOrder { get; set; }
 
+    /// <summary>The material the picture is shaded with; several renderers may share one.</summary>
+    public Material? Material { get; set; }
+
     /// <summary>The part of the world the picture covers, so that renderers off screen are skipped; null when unknown.</summary>
     public virtual Rect? WorldBounds => null;
 

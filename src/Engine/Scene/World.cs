@@ -38,14 +38,13 @@ public sealed class World
         Lifecycle = new ComponentLifecycle(this);
         Routines = new RoutineScheduler(this);
         Scenes = new SceneDirector(this);
-        Audio = AddSystem(new AudioSystem(this));
-        Current = this;
-
-        // World systems. Every phase runs the systems in the order added, so the UI system belongs between these
-        // two: after the world's picture (the UI draws over it) and before pointer delivery (the UI takes a press first).
-        AddSystem(new WorldRenderSystem(this));
+        // Input phases run in the order added, so the UI comes first and takes the presses that land on it before
+        // the world's pointer delivery sees them; drawing goes by ComposeOrder, which puts the UI over the world.
         AddSystem(new UiSystem(this));
         AddSystem(new PointerSystem(this));
+        AddSystem(new WorldRenderSystem(this));
+        Audio = AddSystem(new AudioSystem(this));
+        Current = this;
     }
 
     /// <summary>
@@ -94,6 +93,8 @@ public sealed class World
     public IReadOnlyList<IWorldSystem> Systems => _systems;
 
     internal ComponentLifecycle Lifecycle { get; }
+
+    internal LiveComponentIndex LiveIndex { get; } = new();
 
     internal IReadOnlyList<SceneObject> Roots => _roots;
 
@@ -212,6 +213,17 @@ public sealed class World
             {
                 yield return component;
             }
+        }
+    }
+
+    /// <summary>The enabled components of type T on active objects, in the order they came alive; cheap every frame.</summary>
+    public IEnumerable<T> LiveComponents<T>()
+        where T : Component
+    {
+        var live = LiveIndex.Of(typeof(T), this);
+        for (var index = 0; index < live.Count; index++)
+        {
+            yield return (T)live[index];
         }
     }
 

@@ -64,7 +64,6 @@ public static class UiKit
     public static Text Translated(SceneObject parent, string name, string key, float fontSize, Color color, UiAlignment alignment = UiAlignment.MiddleCenter, UiPadding inset = default)
     {
         var label = Label(parent, name, string.Empty, fontSize, color, alignment, inset);
-        label.SceneObject.AddComponent<TextLabel>();
         label.SceneObject.AddComponent<TranslationText>().Key = key;
         return label;
     }
