@@ -40,7 +40,7 @@ public static class StartupArt
     public static Texture2D Heart()
     {
         var painter = new PixelPainter(64, 64, "startup_heart");
-        painter.Fill(Heart(new Vector2(32f, 8f), 24f), Color.White);
+        painter.Fill(Motifs.Heart(new Vector2(32f, 8f), 24f), Color.White);
         return painter.Finish();
     }
 
@@ -50,15 +50,5 @@ public static class StartupArt
         painter.Fill(Shape.RoundedRect(new Rect(4, 0, 312, 96), 30f), Color.FromHex("#C9A27E"));
         painter.Draw(Shape.RoundedRect(new Rect(9, 13, 302, 82), 25f), ArtPalette.Cream, Outline, 5f);
         return painter.Finish();
-    }
-
-    /// <summary>A heart with its tip at <paramref name="tip"/>, <paramref name="halfWidth"/> wide on each side.</summary>
-    public static Shape Heart(Vector2 tip, float halfWidth)
-    {
-        var lobe = halfWidth * 0.58f;
-        var lobeCentre = tip + new Vector2(-halfWidth + lobe, halfWidth * 1.33f);
-        var side = Shape.Polygon(tip, tip + new Vector2(-halfWidth * 0.98f, halfWidth * 1.12f), tip + new Vector2(0f, halfWidth * 1.5f));
-        var half = Shape.Circle(lobeCentre, lobe) | side;
-        return half | half.Mirrored(tip.X);
     }
 }
