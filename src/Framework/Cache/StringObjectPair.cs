@@ -1,0 +1,8 @@
+namespace Mallow.Cache;
+
+public class StringObjectPair<T>
+{
+    public T? Obj;
+
+    public string Key = string.Empty;
+}
