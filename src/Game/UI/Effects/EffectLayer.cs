@@ -16,6 +16,7 @@ public class EffectLayer : Component
     public const string FlyingKittenPath = "Prefabs/Effects/effect_FlyingKitten";
     public const string ParticleCanvasPath = "Prefabs/Effects/ParticleCanvas";
     public const string ParticleCanvasName = "ParticleCanvas";
+    public const string RavePath = "Prefabs/Rave/effect_CustomerRave";
 
     private static readonly Dictionary<string, Template> PrefabsFromPath = new();
 
@@ -49,6 +50,18 @@ public class EffectLayer : Component
         var kitten = CreateFirst(FlyingKittenPath, parent);
         kitten.GetComponent<FlyingKitten>()?.Setup(breed);
         return kitten;
+    }
+
+    /// <summary>The visitors' rave for a new breed, one at a time; nothing while the rave's template is not in the game.</summary>
+    public SceneObject? StartRave()
+    {
+        var raveName = RavePath[(RavePath.LastIndexOf('/') + 1)..] + "(Clone)";
+        if (World.Templates.Load(RavePath) == null || Transform.Children.Any(child => child.SceneObject.Name == raveName && !child.SceneObject.IsDestroyed))
+        {
+            return null;
+        }
+
+        return Create(RavePath, Transform);
     }
 
     protected override void OnCreate()
