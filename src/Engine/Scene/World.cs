@@ -3,9 +3,12 @@ using PawTrails.Engine.Audio;
 using PawTrails.Engine.Input;
 using PawTrails.Engine.Logging;
 using PawTrails.Engine.Math;
+using PawTrails.Engine.Physics;
 using PawTrails.Engine.Platform;
+using PawTrails.Engine.Pointer;
 using PawTrails.Engine.Rendering;
 using PawTrails.Engine.Routines;
+using PawTrails.Engine.Sprites;
 using PawTrails.Engine.Timing;
 using PawTrails.Engine.UI;
 
@@ -39,6 +42,11 @@ public sealed class World
         AddSystem(new UiSystem(this));
         Audio = AddSystem(new AudioSystem(this));
         Current = this;
+
+        // World systems. Every phase runs the systems in the order added, so the UI system belongs between these
+        // two: after the world's picture (the UI draws over it) and before pointer delivery (the UI takes a press first).
+        AddSystem(new WorldRenderSystem(this));
+        AddSystem(new PointerSystem(this));
     }
 
     /// <summary>
@@ -75,6 +83,8 @@ public sealed class World
 
     public SortingLayers SortingLayers { get; } = new();
 
+    public LayerNames LayerNames { get; } = new();
+
     public SceneDirector Scenes { get; }
 
     public RoutineScheduler Routines { get; }
@@ -95,6 +105,14 @@ public sealed class World
         where T : IWorldSystem
     {
         _systems.Add(system);
+        return system;
+    }
+
+    /// <summary>Adds a system at a place in the order (0 runs first).</summary>
+    public T InsertSystem<T>(int index, T system)
+        where T : IWorldSystem
+    {
+        _systems.Insert(System.Math.Clamp(index, 0, _systems.Count), system);
         return system;
     }
 

@@ -1,0 +1,3 @@
+using BenchmarkDotNet.Running;
+
+BenchmarkSwitcher.FromAssembly(typeof(PawTrails.Bench.ParkFrameBenchmark).Assembly).Run(args);
