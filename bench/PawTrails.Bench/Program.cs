@@ -1,3 +1,3 @@
 using BenchmarkDotNet.Running;
 
-BenchmarkSwitcher.FromAssembly(typeof(PawTrails.Bench.ParkFrameBenchmark).Assembly).Run(args);
+BenchmarkSwitcher.FromAssembly(typeof(PawTrails.Bench.EngineFrameBenchmark).Assembly).Run(args);

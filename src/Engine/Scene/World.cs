@@ -38,14 +38,13 @@ public sealed class World
         Lifecycle = new ComponentLifecycle(this);
         Routines = new RoutineScheduler(this);
         Scenes = new SceneDirector(this);
-        Audio = AddSystem(new AudioSystem(this));
-        Current = this;
-
-        // World systems. Every phase runs the systems in the order added, so the UI system belongs between these
-        // two: after the world's picture (the UI draws over it) and before pointer delivery (the UI takes a press first).
-        AddSystem(new WorldRenderSystem(this));
+        // Input phases run in the order added, so the UI comes first and takes the presses that land on it before
+        // the world's pointer delivery sees them; drawing goes by ComposeOrder, which puts the UI over the world.
         AddSystem(new UiSystem(this));
         AddSystem(new PointerSystem(this));
+        AddSystem(new WorldRenderSystem(this));
+        Audio = AddSystem(new AudioSystem(this));
+        Current = this;
     }
 
     /// <summary>

@@ -93,7 +93,7 @@ public sealed class LifecycleTests
         Assert.Equal(3, Journal.Count(call => call == "healthy update"));
         var failures = _host.LogLines.Where(line => line.Type == LogType.Exception).ToList();
         Assert.Equal(3, failures.Count);
-        Assert.All(failures, line => Assert.Contains("ThrowsOnUpdate.OnUpdate on 'Broken'", line.Message));
+        Assert.All(failures, line => Assert.StartsWith("in ThrowsOnUpdate.OnUpdate on 'Broken'", line.StackTrace));
         Assert.Contains("InvalidOperationException: hairball", failures[0].Message);
         Assert.False(string.IsNullOrEmpty(failures[0].StackTrace));
         Assert.True(healthy.IsActiveAndEnabled);

@@ -126,7 +126,7 @@ public sealed class DrawOrderTests
         Stage.Picture(Stage.Thing(host.World, "after"), order: 1);
 
         Assert.Equal("before,after", Stage.DrawnNames(host));
-        Assert.Contains(host.LogLines, line => line.Type == LogType.Exception && line.Message.Contains("BrokenRenderer.Draw"));
+        Assert.Contains(host.LogLines, line => line.Type == LogType.Exception && line.StackTrace.Contains("BrokenRenderer.Draw"));
     }
 
     private sealed class BrokenRenderer : Renderer

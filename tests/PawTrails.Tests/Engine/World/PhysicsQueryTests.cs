@@ -53,25 +53,21 @@ public sealed class PhysicsQueryTests
         var mask = layers.Length == 0 ? LayerMask.Everything : _host.World.LayerNames.GetMask(layers.Split(','));
         var at = new Vector2(x, y);
         var thin = new Vector2(0.2f, 6f);
-        var found = query switch
+        var cast = new Vector2(0.5f, 0.5f);
+        var (all, first) = query switch
         {
-            "point" => Physics.OverlapPointAll(at, mask, tag),
-            "ray right" => Colliders(Physics.RaycastAll(at, Vector2.UnitX, distance, mask, tag)),
-            "ray left" => Colliders(Physics.RaycastAll(at, -Vector2.UnitX, distance, mask, tag)),
-            "ray in place" => Colliders(Physics.RaycastAll(at, Vector2.Zero, distance, mask, tag)),
-            "upright box" => Physics.OverlapBoxAll(at, thin, 0f, mask, tag),
-            "box turned 90" => Physics.OverlapBoxAll(at, thin, 90f, mask, tag),
-            "box cast up" => Colliders(Physics.BoxCastAll(at, new Vector2(0.5f, 0.5f), 0f, Vector2.UnitY, distance, mask, tag)),
+            "point" => (Physics.OverlapPointAll(at, mask, tag), Physics.OverlapPoint(at, mask, tag)),
+            "ray right" => Hits(Physics.RaycastAll(at, Vector2.UnitX, distance, mask, tag), Physics.Raycast(at, Vector2.UnitX, distance, mask, tag)),
+            "ray left" => Hits(Physics.RaycastAll(at, -Vector2.UnitX, distance, mask, tag), Physics.Raycast(at, -Vector2.UnitX, distance, mask, tag)),
+            "ray in place" => Hits(Physics.RaycastAll(at, Vector2.Zero, distance, mask, tag), Physics.Raycast(at, Vector2.Zero, distance, mask, tag)),
+            "upright box" => (Physics.OverlapBoxAll(at, thin, 0f, mask, tag), Physics.OverlapBox(at, thin, 0f, mask, tag)),
+            "box turned 90" => (Physics.OverlapBoxAll(at, thin, 90f, mask, tag), Physics.OverlapBox(at, thin, 90f, mask, tag)),
+            "box cast up" => Hits(Physics.BoxCastAll(at, cast, 0f, Vector2.UnitY, distance, mask, tag), Physics.BoxCast(at, cast, 0f, Vector2.UnitY, distance, mask, tag)),
             _ => throw new ArgumentOutOfRangeException(nameof(query)),
         };
 
-        Assert.Equal(expected, string.Join(",", found.Select(collider => collider.Name)));
-        Assert.Equal(expected.Split(',')[0], query switch
-        {
-            "point" => Physics.OverlapPoint(at, mask, tag)?.Name ?? string.Empty,
-            "ray right" => Physics.Raycast(at, Vector2.UnitX, distance, mask, tag).Collider?.Name ?? string.Empty,
-            _ => expected.Split(',')[0],
-        });
+        Assert.Equal(expected, string.Join(",", all.Select(collider => collider.Name)));
+        Assert.Equal(expected.Split(',')[0], first?.Name ?? string.Empty);
     }
 
     [Fact]
@@ -219,12 +215,12 @@ public sealed class PhysicsQueryTests
         {
             "pictures on children count through the object's sorting group", world =>
             {
-                var a = Stack(world, "A");
-                Stage.Group(a, order: 3);
-                Stage.Picture(Stage.Thing(world, "A picture", parent: a.Transform));
-                var b = Stack(world, "B");
+                var b = Stack(world, "B", z: -1f);
                 Stage.Group(b, order: 2);
                 Stage.Picture(Stage.Thing(world, "B picture", parent: b.Transform), order: 50);
+                var a = Stack(world, "A", z: 1f);
+                Stage.Group(a, order: 3);
+                Stage.Picture(Stage.Thing(world, "A picture", parent: a.Transform));
             },
             "A,B"
         },
@@ -281,5 +277,6 @@ public sealed class PhysicsQueryTests
         return () => { };
     }
 
-    private static IEnumerable<BoxCollider2D> Colliders(IEnumerable<RaycastHit2D> hits) => hits.Select(hit => hit.Collider!);
+    private static (BoxCollider2D[] All, BoxCollider2D? First) Hits(RaycastHit2D[] all, RaycastHit2D first) =>
+        (all.Select(hit => hit.Collider!).ToArray(), first.Collider);
 }

@@ -83,7 +83,7 @@ public sealed class PointerDeliveryTests
         Assert.Equal("down,up,up as button", _cat.Calls);
         Assert.Equal("down,up,up as button", second.Calls);
         Assert.Equal(3, framesCounted.Updates);
-        Assert.Contains(_host.LogLines, line => line.Type == LogType.Exception && line.Message.Contains("ThrowingHandler.OnPointerDown on 'Cat'"));
+        Assert.Contains(_host.LogLines, line => line.Type == LogType.Exception && line.StackTrace.Contains("ThrowingHandler.OnPointerDown on 'Cat'"));
     }
 
     [Fact]

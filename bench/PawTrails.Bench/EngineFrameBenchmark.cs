@@ -8,9 +8,9 @@ using PawTrails.Engine.Sprites;
 
 namespace PawTrails.Bench;
 
-/// <summary>One headless frame (step and compose) of a park of 1,000 cats, each a sprite with a box collider.</summary>
+/// <summary>One headless engine frame (step and compose) of 1,000 cat-like objects, each a sprite with a box collider.</summary>
 [MemoryDiagnoser]
-public class ParkFrameBenchmark
+public class EngineFrameBenchmark
 {
     private const int Cats = 1000;
     private readonly InputSnapshot _input = new();
