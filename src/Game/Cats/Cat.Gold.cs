@@ -1,0 +1,79 @@
+using System.Collections;
+using System.Numerics;
+using PawTrails.Engine.Routines;
+
+/// <summary>Gold every second, the coins that pile out of the cat every three seconds, and the first second free of automatic fusion.</summary>
+public partial class Cat
+{
+    private const float CoinInterval = 3f;
+    private const float CoinSpacing = 0.2f;
+    private const int BigCatCoins = 5;
+    private static readonly Vector3 CoinPosition = new(0.28f, 1.68f, 0f);
+    private static readonly Vector3 CoinScale = new(1.3f);
+
+    // Coins released by a house cat of each level.
+    private static readonly int[] HouseCatCoins = [1, 2, 2, 3, 3, 4];
+
+    /// <summary>Gold one second of this cat's life brings: its row's gold, doubled by the gold booster, raised by the income bonus.</summary>
+    public static decimal GoldPerSecond(int coinsPerSec, bool goldBooster, decimal incomePercent)
+    {
+        decimal gain = goldBooster ? coinsPerSec * 2 : coinsPerSec;
+        return gain + gain * incomePercent;
+    }
+
+    /// <summary>Coins a cat shows every three seconds.</summary>
+    public static int CoinsPerRelease(bool bigCat, int level) =>
+        bigCat ? BigCatCoins : level is >= 0 and <= 5 ? HouseCatCoins[level] : 0;
+
+    /// <summary>Keeps automatic fusion off the cat during its first second (of real time).</summary>
+    public IEnumerator FusionDelayRoutine()
+    {
+        AutoFusionAllowed = false;
+        yield return new WaitRealSeconds(1f);
+        AutoFusionAllowed = true;
+    }
+
+    private IEnumerator GoldGeneration()
+    {
+        var coinsPerSec = CatSheets.CoinsPerSec(World, IsBigCat, Level);
+        // Routines end with the cat's object.
+        while (true)
+        {
+            yield return new WaitSeconds(1f);
+            var manager = GameManager.GameManagerInstance;
+            if (manager != null)
+            {
+                var data = manager.GamePlayerData;
+                data.Money += GoldPerSecond(coinsPerSec, manager.GoldBoosterActive, data.CurrentGoldIncomePercent);
+            }
+        }
+    }
+
+    private IEnumerator CoinDisplay()
+    {
+        var coins = CoinsPerRelease(IsBigCat, Level);
+        while (true)
+        {
+            if (coins > 0)
+            {
+                StartRoutine(ReleaseCoins(coins));
+            }
+
+            yield return new WaitSeconds(CoinInterval);
+        }
+    }
+
+    private IEnumerator ReleaseCoins(int coins)
+    {
+        for (var coin = 0; coin < coins; coin++)
+        {
+            if (CoinTemplate != null && GoldParent != null && GoldParent.SceneObject.ActiveInHierarchy)
+            {
+                var copy = World.Instantiate(CoinTemplate, GoldParent, CoinPosition);
+                copy.Transform.LocalScale = CoinScale;
+            }
+
+            yield return new WaitSeconds(CoinSpacing);
+        }
+    }
+}

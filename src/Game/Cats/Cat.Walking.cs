@@ -1,0 +1,161 @@
+using System.Numerics;
+using PawTrails.Engine.Sprites;
+using PawTrails.Engine.UI;
+
+/// <summary>
+/// Hopping: trips made of whole jumps towards a random point of the screen's upper middle, a pause of three to five
+/// seconds at each end (none at the first), the sprite lifted and stretched along a cosine over every jump.
+/// </summary>
+public partial class Cat
+{
+    private const float ArrivalDistance = 0.01f;
+    private const float NoDirection = 0.00001f;
+
+    private Vector2 _destination;
+    private float? _timer = 0f;
+    private Vector2 _currentCatPosition;
+    private float _distanceCovered;
+
+    /// <summary>Seconds per jump.</summary>
+    public float JumpDuration = 0.5f;
+
+    /// <summary>Length of one jump.</summary>
+    public float JumpDistance = 3f;
+
+    public float JumpHeight = 0.1f;
+
+    /// <summary>Stretch of the sprite at the top of a jump.</summary>
+    public float MaxScale = 0.15f;
+
+    /// <summary>Vertical scale of the sprite at the start of a jump.</summary>
+    public float ScaleOffset = 0.8f;
+
+    public Vector2 Destination => _destination;
+
+    /// <summary>The sorting order of a cat at a world height: lower cats are drawn over higher ones.</summary>
+    public static int SortingOrderAt(float worldY) => (int)(worldY * -100f) + 500;
+
+    /// <summary>
+    /// A random point between 8 and 92 percent of the screen's width and 50 and 80 percent of its height, shortened
+    /// to the whole jumps that fit on the way there.
+    /// </summary>
+    public void PickDestination()
+    {
+        var camera = World.MainCamera;
+        var screen = World.Screen;
+        var point = new Vector2(
+            World.Random.Range(0.08f * screen.Width, 0.92f * screen.Width),
+            World.Random.Range(0.5f * screen.Height, 0.8f * screen.Height));
+        var target = camera?.ScreenToWorld(point) ?? point;
+        var distance = Vector2.Distance(_currentCatPosition, target);
+        var jumps = MathF.Truncate(distance / JumpDistance);
+        _destination = _currentCatPosition + DirectionTo(_currentCatPosition, target) * JumpDistance * jumps;
+        _distanceCovered = 0f;
+    }
+
+    private static Vector2 DirectionTo(Vector2 from, Vector2 to)
+    {
+        var way = to - from;
+        return way.Length() <= NoDirection ? Vector2.Zero : Vector2.Normalize(way);
+    }
+
+    private void Walk()
+    {
+        Face(_destination);
+        if (Vector2.Distance(_destination, _currentCatPosition) > ArrivalDistance)
+        {
+            JumpStep(_destination);
+            return;
+        }
+
+        _timer ??= World.Random.Range(3f, 5f);
+        if (_timer > 0f)
+        {
+            SpriteRendererCat?.Transform.LocalScale = Vector3.One;
+            _timer -= Time.DeltaTime;
+            return;
+        }
+
+        _timer = null;
+        PickDestination();
+        JumpStep(_destination);
+    }
+
+    /// <summary>One frame of a jump towards a destination.</summary>
+    private void JumpStep(Vector2 destination)
+    {
+        _currentCatPosition = LocalPosition;
+        var direction = DirectionTo(_currentCatPosition, destination);
+        var step = Time.DeltaTime * JumpDistance / JumpDuration;
+        _distanceCovered += step;
+        var phase = MathF.Cos(_distanceCovered / JumpDistance * 2f * MathF.PI + MathF.PI) + 1f;
+
+        // A longer frame than usual must not carry the cat past its destination, or it would swing about it for ever.
+        var moved = System.Math.Min(step, Vector2.Distance(_currentCatPosition, destination));
+        Transform.LocalPosition = new Vector3(_currentCatPosition + direction * moved, 0f);
+        SetSortingOrder(Transform.Position.Y);
+        SpriteRendererCat?.Transform.LocalPosition = Vector3.UnitY * MathF.Max(0f, JumpHeight * phase / 2f);
+        SpriteRendererCat?.Transform.LocalScale = new Vector3(1f, ScaleOffset + MaxScale * phase, 1f);
+        ShadowTransform?.LocalScale = new Vector3(1f - 0.1f * phase);
+    }
+
+    /// <summary>
+    /// Faces the destination. Outside its area the cat faces back towards the middle whatever the destination.
+    /// Cat pictures look right, so facing right is no flip.
+    /// </summary>
+    private void Face(Vector2 destination)
+    {
+        _currentCatPosition = LocalPosition;
+        var x = _currentCatPosition.X;
+        var (left, right, _, _) = AreaBounds();
+        if (x < left && x < 0f)
+        {
+            Flip(false);
+        }
+        else if (x > right && x > 0f)
+        {
+            Flip(true);
+        }
+        else if (destination.X > x)
+        {
+            Flip(false);
+        }
+        else if (destination.X < x)
+        {
+            Flip(true);
+        }
+    }
+
+    private void Flip(bool flipped)
+    {
+        SpriteRendererCat?.FlipX = flipped;
+        SpriteRendererCatShadow?.FlipX = flipped;
+    }
+
+    /// <summary>The area's bounds in the cat's local space; without an area the cat is never outside it.</summary>
+    private (float Left, float Right, float Bottom, float Top) AreaBounds()
+    {
+        if (CatArea == null)
+        {
+            return (float.NegativeInfinity, float.PositiveInfinity, float.NegativeInfinity, float.PositiveInfinity);
+        }
+
+        var half = CatArea.Size / 2f;
+        var offset = CatArea.Offset;
+        return (offset.X - half.X, offset.X + half.X, offset.Y - half.Y, offset.Y + half.Y);
+    }
+
+    private void SetSortingOrder(float worldY)
+    {
+        var order = SortingOrderAt(worldY);
+        try
+        {
+            GetComponent<SortingGroup>()!.SortingOrder = order;
+            Transform.GetChild(0).SceneObject.GetComponent<Canvas>()!.SortOrder = order;
+        }
+        catch (Exception failure)
+        {
+            World.Log.Warning("CatSorting(" + order + ") cought exception(" + failure.Message + ")");
+        }
+    }
+}

@@ -1,0 +1,24 @@
+using Mallow.Modules.Translation;
+using PawTrails.Engine.Scene;
+using PawTrails.Engine.UI;
+
+/// <summary>
+/// The new-breed dialog's own part: it names the new cat while the dialog celebrates it, and the end of the dialog's
+/// animation hands the park back through <see cref="OnSetAllActiveAgain"/>.
+/// </summary>
+public class NewBreedDiscoveredAnimation : Component
+{
+    public const string BreedNameText = "BreedNameText";
+    public const string LevelKey = "shopupgrades_currentlevel";
+
+    /// <summary>Shows the species and the level (counted from 1 for the player) of the new cat.</summary>
+    public void Present(CatData cat)
+    {
+        var label = SceneObject.FindDescendant(BreedNameText, includeInactive: true)?.GetComponent<Text>();
+        label?.Value = TranslationHelper.GetTranslation(cat.Type.ToString()) + " · "
+                       + TranslationHelper.GetTranslation(LevelKey) + " " + (cat.Level + 1);
+    }
+
+    /// <summary>Called by the end of the dialog's animation.</summary>
+    public void OnSetAllActiveAgain() => StatisticManager.StatisticManagerInstance?.SetCatChildsActive();
+}
