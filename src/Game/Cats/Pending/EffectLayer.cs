@@ -11,6 +11,10 @@ public class EffectLayer : Component
     {
     }
 
+    public void YellowStarburst(SceneObject parent)
+    {
+    }
+
     public void StartRave() => Raves++;
 
     protected override void OnCreate() => Instance = this;
