@@ -1,0 +1,88 @@
+using System.Numerics;
+using System.Globalization;
+using PawTrails.Engine.Math;
+using PawTrails.Engine.Scene;
+using PawTrails.Engine.UI;
+
+/// <summary>
+/// The boxes in the game scene: the generator and the box tapping, the parent the boxes fall from (in the main field,
+/// so that they slide with the strip) and, on the buy-boxes button, the gauge of the next box and the count of boxes left.
+/// </summary>
+public static class BoxSceneParts
+{
+    public const string ParentBoxesName = "ParentBoxes";
+    public const string GaugeName = "NextBoxImage";
+    public const string CountName = "NumberBoughtBoxes";
+
+    /// <summary>Boxes start high on the field and land in its lower half.</summary>
+    private static readonly Vector3 DropPoint = new(0f, 3.5f, 0f);
+
+    private static readonly Color GaugeColour = Color.FromHex("#F5B83D");
+    private static readonly Color BadgeColour = Color.FromHex("#E04B4B");
+
+    public static GenerateBoxes Build(World world, SceneObject root, ReserveManager reserves, SceneObject buyBoxesArea)
+    {
+        BoxTemplates.Register(world);
+        var parentBoxes = world.CreateObject(ParentBoxesName, reserves.Reserves[0].Transform.Find(ReserveSceneParts.BoxAreaName));
+        parentBoxes.Transform.LocalPosition = DropPoint;
+
+        var holder = world.CreateObject("BoxGenerator", root.Transform);
+        var generator = holder.AddComponent<GenerateBoxes>();
+        generator.ClosedBoxPrefab = world.Templates.Load(BoxTemplates.ClosedBox);
+        generator.SpecialChestPrefab = world.Templates.Load(BoxTemplates.SpecialChest);
+        generator.ParentBoxes = parentBoxes.Transform;
+        generator.ParentBuyBoxes = buyBoxesArea;
+        generator.BuyNewBoxes = BoxAnimations.BuyNewBoxes;
+        generator.BuyBoxesButton = buyBoxesArea.GetComponentInChildren<Button>(includeInactive: true);
+        generator.NextBoxImage = Gauge(world, buyBoxesArea);
+        generator.NumberBoughtBoxes = Count(world, buyBoxesArea);
+        buyBoxesArea.AddComponent<BuyBoxes>();
+
+        var input = holder.AddComponent<UserInput>();
+        input.GeneratedBoxes = generator;
+        input.BoxAnimHandler = world.Templates.Load(BoxTemplates.BoxOpening);
+        input.BoxAnimHandlerSpecialChest = world.Templates.Load(BoxTemplates.SpecialChestOpening);
+        return generator;
+    }
+
+    /// <summary>A ring round the button that fills clockwise towards the next box.</summary>
+    private static Image Gauge(World world, SceneObject area)
+    {
+        var gauge = Element(world, area, GaugeName, Vector2.Zero, new Vector2(250f, 250f));
+        gauge.Transform.SetAsFirstSibling();
+        var image = gauge.AddComponent<Image>();
+        image.Sprite = world.Sprites.Get("UI/sp_gauge_ring");
+        image.Color = GaugeColour;
+        image.FillMethod = FillMethod.Radial360;
+        image.FillOrigin = 2;
+        image.FillAmount = 0f;
+        image.RaycastTarget = false;
+        return image;
+    }
+
+    /// <summary>The boxes still to come, on a badge at the button's corner.</summary>
+    private static Text Count(World world, SceneObject area)
+    {
+        var badge = Element(world, area, "BoxesLeft", new Vector2(80f, 80f), new Vector2(96f, 96f));
+        var background = badge.AddComponent<Image>();
+        background.Sprite = world.Sprites.Get("UI/sp_badge");
+        background.Color = BadgeColour;
+        background.RaycastTarget = false;
+        var label = Element(world, badge, CountName, Vector2.Zero, new Vector2(96f, 96f)).AddComponent<Text>();
+        label.Value = 0.ToString(CultureInfo.InvariantCulture);
+        label.FontSize = 44f;
+        label.Color = Color.White;
+        label.Alignment = UiAlignment.MiddleCenter;
+        label.RaycastTarget = false;
+        return label;
+    }
+
+    private static SceneObject Element(World world, SceneObject parent, string name, Vector2 position, Vector2 size)
+    {
+        var element = world.CreateObject(name, parent.Transform);
+        var rect = element.AddComponent<UiRect>();
+        rect.AnchoredPosition = position;
+        rect.SizeDelta = size;
+        return element;
+    }
+}

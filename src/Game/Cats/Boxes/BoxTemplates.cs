@@ -1,0 +1,88 @@
+using System.Numerics;
+using PawTrails.Engine.Animation;
+using PawTrails.Engine.Physics;
+using PawTrails.Engine.Scene;
+using PawTrails.Engine.Sprites;
+
+/// <summary>
+/// The closed box, the special chest and their openings. A box stands on its base: its collider, shadow and body sit
+/// above the object's point, so that it rocks on the ground and its height orders the drawing.
+/// </summary>
+public static class BoxTemplates
+{
+    public const string ClosedBox = "Boxes/closedBoxPrefab";
+    public const string SpecialChest = "Boxes/special_closedPrefab";
+    public const string BoxOpening = "Boxes/BoxAnimHandler";
+    public const string SpecialChestOpening = "Boxes/BoxAnimHandlerSpecialChest";
+
+    public const string ClosedBoxSprite = "sp_container_0";
+    public const string SpecialChestSprite = "special_closed";
+    public const string ShadowSprite = "sp_dropShadow_0";
+
+    /// <summary>The frames of a plain box's opening, closed first.</summary>
+    public static readonly string[] OpeningFrames = ["sp_container_0", "sp_container_1", "sp_container_2"];
+
+    /// <summary>A new box starts this small at the top of the field and grows to full size as it falls.</summary>
+    private const float StartScale = 0.35f;
+
+    private static readonly Vector2 BoxSize = new(0.9f, 0.8f);
+    private static readonly Vector3 PictureOffset = new(0f, 0.4f, 0f);
+    private static readonly Vector3 ShadowScale = new(1f, 0.5f, 1f);
+
+    public static void Register(World world)
+    {
+        world.Templates.Register(ClosedBox, box => BuildBox(box, ClosedBoxSprite, GenerateBoxes.BoxTag));
+        world.Templates.Register(SpecialChest, chest => BuildBox(chest, SpecialChestSprite, GenerateBoxes.BoxTag));
+        var boxOpening = BoxAnimations.Opening(OpeningFrames);
+        var chestOpening = BoxAnimations.Opening([SpecialChestSprite]);
+        world.Templates.Register(BoxOpening, handler => BuildOpening(handler, ClosedBoxSprite, boxOpening));
+        world.Templates.Register(SpecialChestOpening, handler => BuildOpening(handler, SpecialChestSprite, chestOpening));
+    }
+
+    /// <summary>A box the player taps: on the box layer, with its tag, a fall and a wobble.</summary>
+    private static void BuildBox(SceneObject box, string sprite, string tag)
+    {
+        var world = box.World;
+        box.Layer = ParkLayers.Box;
+        box.Tag = tag;
+        box.Transform.LocalScale = new Vector3(StartScale, StartScale, 1f);
+        box.AddComponent<SortingGroup>();
+        var collider = box.AddComponent<BoxCollider2D>();
+        collider.Size = BoxSize;
+        collider.Offset = new Vector2(0f, PictureOffset.Y);
+        Shadow(box);
+        var body = world.CreateObject(BoxAnimations.BodyPath, box.Transform);
+        Picture(world.CreateObject("Picture", body.Transform), sprite, PictureOffset, 0);
+        var moving = box.AddComponent<BoxMoving>();
+        moving.BoxShake = BoxAnimations.BoxShake;
+        moving.SpecialChestShake = BoxAnimations.SpecialChestShake;
+        moving.TransformSortingOrder = box.Transform;
+    }
+
+    /// <summary>An opening: the box picture in front, the kitten behind it so that it seems to climb out.</summary>
+    private static void BuildOpening(SceneObject handler, string sprite, AnimatorController opening)
+    {
+        var world = handler.World;
+        handler.AddComponent<SortingGroup>();
+        Shadow(handler);
+        Picture(world.CreateObject(BoxAnimationHandler.CatInsideName, handler.Transform), null, PictureOffset, -1);
+        Picture(world.CreateObject(BoxAnimations.BoxPicturePath, handler.Transform), sprite, PictureOffset, 0);
+        handler.AddComponent<BoxAnimationHandler>().FromBoxToCat = opening;
+        handler.AddComponent<Animator>();
+    }
+
+    private static void Shadow(SceneObject owner)
+    {
+        var shadow = owner.World.CreateObject(BoxAnimations.ShadowPath, owner.Transform);
+        Picture(shadow, ShadowSprite, Vector3.Zero, -2);
+        shadow.Transform.LocalScale = ShadowScale;
+    }
+
+    private static void Picture(SceneObject owner, string? sprite, Vector3 position, int order)
+    {
+        owner.Transform.LocalPosition = position;
+        var renderer = owner.AddComponent<SpriteRenderer>();
+        renderer.Sprite = sprite == null ? null : owner.World.Sprites.Get(sprite);
+        renderer.SortingOrder = order;
+    }
+}

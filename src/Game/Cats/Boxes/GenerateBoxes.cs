@@ -1,0 +1,260 @@
+using System.Collections;
+using System.Globalization;
+using Mallow.Modules.ConfigModule;
+using Mallow.Modules.Core;
+using PawTrails.Engine.Animation;
+using PawTrails.Engine.Routines;
+using PawTrails.Engine.Scene;
+using PawTrails.Engine.UI;
+
+/// <summary>
+/// Drops the boxes onto the main field: while boxes remain in stock and the field has room, a gauge fills for five
+/// seconds and a box falls. When the stock runs out the buy-boxes button wiggles.
+/// </summary>
+public class GenerateBoxes : Component
+{
+    public const string BoxTag = "Box";
+    public const string SpecialTag = "Special";
+
+    /// <summary>The gauge's step per second of real time; a tap on the buy-boxes button adds half a step.</summary>
+    private const float GaugeStep = 0.2f;
+    private const float SmashStep = 0.1f;
+
+    private const int FreePhaseTutorialStep = 5;
+
+    /// <summary>How fast the gauge picture catches up with the gauge (fills per second), so that it grows smoothly.</summary>
+    private const float GaugeCatchUp = 0.8f;
+
+    private readonly List<SceneObject> _boxes = new();
+    private bool _isInitialized;
+    private Routine? _fillBoxFillamount;
+    private float _currentTimeForNextBox;
+    private float _shownGauge;
+    private bool _playTutorial;
+
+    public static GenerateBoxes? InstanceBoxes { get; private set; }
+
+    public Template? ClosedBoxPrefab { get; set; }
+
+    public Template? SpecialChestPrefab { get; set; }
+
+    /// <summary>Parent of every box; a new box starts at its place.</summary>
+    public Transform? ParentBoxes { get; set; }
+
+    public Button? BuyBoxesButton { get; set; }
+
+    /// <summary>The buy-boxes button's frame, which wiggles while the stock is empty.</summary>
+    public SceneObject? ParentBuyBoxes { get; set; }
+
+    public AnimatorController? BuyNewBoxes { get; set; }
+
+    /// <summary>The gauge of the next box; its fill shows the gauge.</summary>
+    public Image? NextBoxImage { get; set; }
+
+    public Text? NumberBoughtBoxes { get; set; }
+
+    /// <summary>The saved boxes still have to be laid out again.</summary>
+    public bool CalledFromSavegame { get; set; } = true;
+
+    /// <summary>The boxes lying on the field (falling ones included).</summary>
+    public IReadOnlyList<SceneObject> Boxes => _boxes;
+
+    /// <summary>The gauge of the next box, 0 to 1.</summary>
+    public float NextBoxGauge => _currentTimeForNextBox;
+
+    private static PlayerData Player => GameManager.GameManagerInstance!.GamePlayerData;
+
+    public void Initialize()
+    {
+        _boxes.Clear();
+        _isInitialized = true;
+    }
+
+    /// <summary>The buy-boxes button's tap while boxes remain: the gauge jumps on, if the field has room.</summary>
+    public void SmashBox()
+    {
+        if (HasRoom())
+        {
+            _currentTimeForNextBox += SmashStep;
+            ShowGauge(_currentTimeForNextBox);
+        }
+    }
+
+    public void BoxDestroy(SceneObject box)
+    {
+        World.Destroy(box);
+        _boxes.Remove(box);
+    }
+
+    /// <summary>Clears the field of boxes, for a new start.</summary>
+    public void ResetBoxes()
+    {
+        NumberBoughtBoxes?.Value = "0";
+        foreach (var box in _boxes.ToList())
+        {
+            World.Destroy(box);
+        }
+
+        _boxes.Clear();
+        foreach (var reserve in Player.Reserves!)
+        {
+            reserve.Boxes = 0;
+        }
+    }
+
+    /// <summary>Lays out saved boxes again: always plain boxes, the saved count unchanged.</summary>
+    public void GenerateBoxesFromSavegame(int amountBoxes)
+    {
+        for (var count = 0; count < amountBoxes; count++)
+        {
+            _boxes.Add(World.Instantiate(ClosedBoxPrefab!, ParentBoxes));
+        }
+    }
+
+    protected override void OnCreate() => InstanceBoxes = this;
+
+    protected override void OnDestroy()
+    {
+        if (InstanceBoxes == this)
+        {
+            InstanceBoxes = null;
+        }
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!_isInitialized)
+        {
+            return;
+        }
+
+        if (CalledFromSavegame)
+        {
+            CalledFromSavegame = false;
+            foreach (var reserve in Player.Reserves!)
+            {
+                GenerateBoxesFromSavegame(reserve.Boxes);
+            }
+        }
+
+        ShowRemainingBoxes();
+        if (Player.RemainingBoxes != 0)
+        {
+            StopWiggle();
+            if (Player.RemainingBoxes > 0 && HasRoom() && _fillBoxFillamount == null)
+            {
+                _fillBoxFillamount = StartRoutine(FillBoxGauge(1f));
+            }
+        }
+        else
+        {
+            Wiggle();
+            OfferBoxesOnce();
+        }
+
+        CatchUpGauge();
+    }
+
+    private IEnumerator FillBoxGauge(float target)
+    {
+        ShowGauge(0f);
+        while (_currentTimeForNextBox < target)
+        {
+            yield return new WaitRealSeconds(1f);
+            _currentTimeForNextBox += GaugeStep;
+            ShowGauge(_currentTimeForNextBox);
+        }
+
+        ShowGauge(_currentTimeForNextBox + GaugeStep);
+        var box = SpecialChest();
+        Player.Reserves![0].Boxes += 1;
+        box.SetActive(GameManager.GameManagerInstance!.ActiveGame);
+        _boxes.Add(box);
+        Player.RemainingBoxes -= 1;
+        ShowRemainingBoxes();
+        _currentTimeForNextBox = 0f;
+        ShowGauge(0f);
+        _fillBoxFillamount = null;
+    }
+
+    /// <summary>A special chest now and then (never while the tutorial teaches the first boxes), else a plain box.</summary>
+    private SceneObject SpecialChest()
+    {
+        var chance = Sheet<UpgradeSpecialChestConfigSheet, UpgradeSpecialChestConfigItem>(ConfigSheetIds.UpgradeSpecialChest)
+            .ConfigItems[Player.UpgradeSpecialChest].Chance;
+        if (chance >= World.Random.Value && Player.TutorialStep > 1)
+        {
+            var chest = World.Instantiate(SpecialChestPrefab!, ParentBoxes);
+            chest.Tag = SpecialTag;
+            return chest;
+        }
+
+        return World.Instantiate(ClosedBoxPrefab!, ParentBoxes);
+    }
+
+    /// <summary>The small cats and the boxes together stay below what the field holds.</summary>
+    private bool HasRoom()
+    {
+        var catAmount = Sheet<UpgradeLargerAreaCatsConfigSheet, UpgradeLargerAreaCatsConfigItem>(ConfigSheetIds.UpgradeLargerArea)
+            .ConfigItems[Player.UpgradeLargerAreaCats].CatAmount;
+        return CatFactory.Instance!.Cats.Count + _boxes.Count < catAmount;
+    }
+
+    private static TSheet Sheet<TSheet, TItem>(ConfigSheetIds id)
+        where TSheet : ConfigSheet<TItem>
+        where TItem : ConfigItem =>
+        ModuleManager.GetModule<IConfigModule>()!.GetSheet<TSheet, TItem>((int)id)
+        ?? throw new InvalidOperationException($"The sheet {id} is not loaded");
+
+    private void ShowRemainingBoxes() => NumberBoughtBoxes?.Value = Player.RemainingBoxes.ToString(CultureInfo.InvariantCulture);
+
+    private void ShowGauge(float value) => _shownGauge = System.Math.Clamp(value, 0f, 1f);
+
+    /// <summary>The gauge picture grows smoothly towards the gauge and empties at once when a box drops.</summary>
+    private void CatchUpGauge()
+    {
+        if (NextBoxImage == null)
+        {
+            return;
+        }
+
+        var shown = NextBoxImage.FillAmount;
+        NextBoxImage.FillAmount = _shownGauge < shown ? _shownGauge : System.Math.Min(_shownGauge, shown + GaugeCatchUp * Time.UnscaledDeltaTime);
+    }
+
+    private void Wiggle()
+    {
+        if (ParentBuyBoxes != null && ParentBuyBoxes.GetComponent<Animator>() == null)
+        {
+            ParentBuyBoxes.AddComponent<Animator>().Controller = BuyNewBoxes;
+        }
+    }
+
+    private void StopWiggle()
+    {
+        var wiggle = ParentBuyBoxes?.GetComponent<Animator>();
+        if (wiggle != null)
+        {
+            World.Destroy(wiggle);
+            ParentBuyBoxes!.Transform.LocalRotation = 0f;
+        }
+    }
+
+    /// <summary>
+    /// Once per game, when the stock first runs out during the tutorial's free phase, the box hint takes its turn
+    /// before the visitor hint (the hint itself is shown from here too).
+    /// </summary>
+    private void OfferBoxesOnce()
+    {
+        if (_playTutorial || Player.TutorialStep != FreePhaseTutorialStep || Player.FirstPackageOfChests != 0)
+        {
+            return;
+        }
+
+        _playTutorial = true;
+        if (Player.FirstCustomer == 0)
+        {
+            Player.FirstCustomer = -1;
+        }
+    }
+}

@@ -1,0 +1,60 @@
+using System.Numerics;
+using PawTrails.Engine.Math;
+using PawTrails.Engine.Scene;
+using PawTrails.Engine.UI;
+
+/// <summary>One line of the achievements list: a picture, what is counted and how many.</summary>
+public static class AchievementTemplates
+{
+    public const string Achievement = "Achievements/Achievement";
+    public const string ImageName = "ImageAchievement";
+    public const string NameTextName = "TextName";
+    public const string AmountTextName = "TextAmount";
+
+    /// <summary>The height of one line in reference units.</summary>
+    public const float ItemHeight = 160f;
+
+    private const float PictureHeight = 130f;
+
+    private static readonly Color Line = Color.FromHex("#8A5A3B").WithAlpha(0.1f);
+    private static readonly Color Ink = Color.FromHex("#5A3A26");
+
+    public static void Register(World world) => world.Templates.Register(Achievement, Build);
+
+    private static void Build(SceneObject item)
+    {
+        var world = item.World;
+        var rect = item.AddComponent<UiRect>();
+        rect.SizeDelta = new Vector2(900f, ItemHeight);
+        item.AddComponent<Image>().Color = Line;
+
+        var picture = Element(world, item, ImageName, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(30f, 0f), new Vector2(PictureHeight, PictureHeight), new Vector2(0f, 0.5f));
+        picture.AddComponent<Image>().PreserveAspect = true;
+
+        var name = Element(world, item, NameTextName, Vector2.Zero, Vector2.One, new Vector2(10f, 0f), new Vector2(-440f, 0f), new Vector2(0.5f, 0.5f));
+        Label(name, 46f, UiAlignment.MiddleLeft);
+        var amount = Element(world, item, AmountTextName, new Vector2(1f, 0f), Vector2.One, new Vector2(-30f, 0f), new Vector2(180f, 0f), new Vector2(1f, 0.5f));
+        Label(amount, 56f, UiAlignment.MiddleRight);
+        item.AddComponent<InstantiateAchievements>();
+    }
+
+    private static SceneObject Element(World world, SceneObject parent, string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 position, Vector2 size, Vector2 pivot)
+    {
+        var element = world.CreateObject(name, parent.Transform);
+        var rect = element.AddComponent<UiRect>();
+        rect.SetAnchors(anchorMin, anchorMax);
+        rect.Pivot = pivot;
+        rect.AnchoredPosition = position;
+        rect.SizeDelta = size;
+        return element;
+    }
+
+    private static void Label(SceneObject owner, float fontSize, UiAlignment alignment)
+    {
+        var label = owner.AddComponent<Text>();
+        label.FontSize = fontSize;
+        label.Color = Ink;
+        label.Alignment = alignment;
+        label.RaycastTarget = false;
+    }
+}
