@@ -8,7 +8,7 @@ using PawTrails.Engine.UI;
 /// <summary>
 /// Builds the scene "Game": the camera and the park's background, the services (input, sound), the frame of the park
 /// screen, the shop and achievements screens, the dialogs and the effect layer, the game manager, which takes over at
-/// the first frame, and the error reporting.
+/// the first frame, the park itself (reserves, boxes, cats, achievements, statistics) and the error reporting.
 /// </summary>
 public static class GameSceneBuilder
 {
@@ -69,6 +69,13 @@ public static class GameSceneBuilder
         hud.Achievements.OnClick.AddListener(manager.OnOpenAchievements);
         hud.Settings.OnClick.AddListener(manager.OnOpenSettings);
         hud.DeleteSavegame.OnClick.AddListener(manager.OnAskForNewGame);
+
+        var park = world.CreateObject("Park");
+        var reserves = ReserveSceneParts.Build(world, park);
+        BoxSceneParts.Build(world, park, reserves, hud.BuyBoxesArea);
+        CatSceneParts.Build(world, park, reserves);
+        AchievementSceneParts.Build(world, achievements);
+        StatisticSceneParts.Build(world, park, popups, hud, achievements);
 
         // After the game manager, so that the error reports carry the player id of the game that has just begun.
         world.CreateObject("ErrorLayer").AddComponent<ErrorLayer>();

@@ -19,6 +19,13 @@ public partial class GameManager
         Diamonds?.Value = GamePlayerData.Premium.ToString(CultureInfo.InvariantCulture);
         Notes?.Value = FormatCash((long)GamePlayerData.Notes);
         ShowCoins();
+        if (ReserveManager.Instance is { BackgroundInstantiated: true } reserves)
+        {
+            InitializeSavegameCats();
+            reserves.BackgroundInstantiated = false;
+        }
+
+        GenerateBoxes.InstanceBoxes?.CalledFromSavegame = true;
         EndExpiredBoosters();
     }
 

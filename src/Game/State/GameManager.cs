@@ -156,6 +156,9 @@ public partial class GameManager : Component, IPlayerDataSource
     private void InitializeManagers()
     {
         PopupManager.PopupManagerInstance!.Initialize();
+        GenerateBoxes.InstanceBoxes?.Initialize();
+        AchievementManager.AchievementManagerInstance?.Initialize();
+        ReserveManager.Instance?.Initialize();
     }
 
     private void WritePlayerId()

@@ -32,7 +32,7 @@ public sealed class BigCatArrivalTests : IDisposable
         Assert.Single(_park.Named("sp_cage_top_0(Clone)"));
         Assert.Single(_park.Named("sp_cage_bottom_0(Clone)"));
         Assert.Contains("park Pause", _park.Mode.Lifecycle);
-        Assert.True(_park.Effects.Raves > 0);
+        Assert.True(_park.Raves > 0);
 
         Assert.True(_park.Host.RunUntil(() => lion.Transform.Parent == Lions.CatsParent, maxFrames: 30 * 12));
         _park.Host.Step();

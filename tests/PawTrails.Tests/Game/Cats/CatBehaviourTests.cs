@@ -162,7 +162,7 @@ public sealed class CatBehaviourTests : IDisposable
     public void A_cat_earns_while_another_screen_hides_it()
     {
         var cat = _park.Make(CatFactory.CatTypes.Cat, 3, new Vector2(0f, 1f));
-        _park.Game.ActiveGame = false;
+        _park.Game.OnOpenShop();
 
         _park.Host.RunSeconds(2.05);
 
@@ -172,7 +172,7 @@ public sealed class CatBehaviourTests : IDisposable
         }
 
         Assert.Equal(2 * (decimal)_park.CoinsPerSec(3), _park.Data.Money);
-        _park.Game.ActiveGame = true;
+        _park.Game.OnOpenGame();
         _park.Host.Step();
         Assert.True(cat.Transform.Find(Cat.CatSpriteName)!.SceneObject.ActiveSelf);
     }

@@ -52,7 +52,7 @@ public sealed class StatisticsTests : IDisposable
         var first = _park.Make(CatFactory.CatTypes.Cat, 1, Vector2.Zero, showNewBreedAnim: true);
         Assert.True(_park.NewBreedDialog.ActiveSelf);
         Assert.Same(first.BodySprite, _park.Game.LastBreed);
-        Assert.Equal(1, _park.Effects.Raves);
+        Assert.Equal(1, _park.Raves);
         CloseDialog();
 
         _park.Make(CatFactory.CatTypes.Cat, 1, Vector2.Zero, showNewBreedAnim: true);
