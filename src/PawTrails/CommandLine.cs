@@ -19,6 +19,8 @@ public static class CommandLine
           --headless         run without a window (for scripts and servers)
           --frames N         stop after N frames (headless default: 300)
           --screenshot FILE  save the last frame as PNG, then stop (default after 60 frames)
+          --scene NAME       open this scene first (for example Game) instead of the title screen
+          --press LIST       press buttons by name at given frames, as in PlayButton@60,ButtonSettings@150
           --help             show this help
         """;
 
@@ -56,7 +58,7 @@ public static class CommandLine
                 continue;
             }
 
-            if (flag is not ("--data-dir" or "--size" or "--seed" or "--frames" or "--screenshot"))
+            if (flag is not ("--data-dir" or "--size" or "--seed" or "--frames" or "--screenshot" or "--scene" or "--press"))
             {
                 return CommandLineResult.Failure($"unknown option {flag}");
             }
@@ -117,6 +119,10 @@ public static class CommandLine
                 return options with { Frames = frames };
             case "--screenshot" when value.EndsWith(".png", StringComparison.OrdinalIgnoreCase) && value.Length > 4:
                 return options with { Screenshot = value };
+            case "--scene" when value.Trim().Length > 0:
+                return options with { Scene = value };
+            case "--press" when ScriptedPress.TryParseList(value, out var presses):
+                return options with { Presses = presses };
         }
 
         error = flag switch
@@ -125,6 +131,8 @@ public static class CommandLine
             "--size" => $"--size needs WIDTHxHEIGHT with each side from {MinimumSide} to {MaximumSide} pixels, not '{value}'",
             "--seed" => $"--seed needs a whole number, not '{value}'",
             "--frames" => $"--frames needs a positive whole number, not '{value}'",
+            "--scene" => "--scene needs a scene name",
+            "--press" => $"--press needs NAME@FRAME items separated by commas, each frame a positive whole number, not '{value}'",
             _ => $"--screenshot needs a file name ending in .png, not '{value}'",
         };
         return null;

@@ -17,6 +17,9 @@ public static class GameLauncher
     public const int ExitNoDisplay = 2;
     public const int ExitFolderInUse = 3;
 
+    /// <summary>A scene asked for by --scene that the game does not have; like any wrong option.</summary>
+    public const int ExitBadScene = ExitNoDisplay;
+
     public static int Run(LaunchOptions options)
     {
         var log = new EngineLog();
@@ -61,7 +64,11 @@ public static class GameLauncher
 
         var world = BuildWorld(log, new SystemClock(), host.Font, dataFolder, seed);
         host.Attach(world);
-        StartFirstScene(world);
+        if (!StartFirstScene(world, options))
+        {
+            return ExitBadScene;
+        }
+
         return host.Run(world, options.LastFrame, options.Screenshot);
     }
 
@@ -73,7 +80,11 @@ public static class GameLauncher
         var screen = ViewportFit.Fit(options.Width, options.Height);
         world.Screen.Resize(screen.Width, screen.Height);
         var host = new HeadlessHost(world);
-        StartFirstScene(world);
+        if (!StartFirstScene(world, options))
+        {
+            return ExitBadScene;
+        }
+
         var frames = options.LastFrame ?? LaunchOptions.DefaultHeadlessFrames;
         host.RunUntil(() => world.Application.QuitRequested, frames);
         world.NotifyQuit();
@@ -98,9 +109,19 @@ public static class GameLauncher
         return world;
     }
 
-    private static void StartFirstScene(World world)
+    private static bool StartFirstScene(World world, LaunchOptions options)
     {
         LoadingSceneBuilder.Register(world);
-        world.Scenes.LoadNow(LoadingScene.SceneName);
+        GameSceneBuilder.Register(world);
+        var scene = options.Scene ?? LoadingScene.SceneName;
+        if (!world.Scenes.IsRegistered(scene))
+        {
+            Console.Error.WriteLine($"PawTrails: there is no scene '{scene}'");
+            return false;
+        }
+
+        ScriptedPresser.Start(world, options.Presses);
+        world.Scenes.LoadNow(scene);
+        return true;
     }
 }

@@ -27,6 +27,12 @@ public sealed record LaunchOptions
 
     public string? Screenshot { get; init; }
 
+    /// <summary>The scene to open first; null for the title screen.</summary>
+    public string? Scene { get; init; }
+
+    /// <summary>Buttons to press by name at given frames, for scripted looks at the game.</summary>
+    public IReadOnlyList<ScriptedPress> Presses { get; init; } = [];
+
     public bool ShowHelp { get; init; }
 
     /// <summary>The frame after which the run ends, if any.</summary>

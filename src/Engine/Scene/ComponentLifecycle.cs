@@ -272,6 +272,7 @@ internal sealed class ComponentLifecycle
         if (component.IsLive)
         {
             component.IsLive = false;
+            _world.LiveIndex.WentAway(component);
             Guard(component, "OnDisable", component.InvokeDisable);
         }
 
@@ -304,6 +305,7 @@ internal sealed class ComponentLifecycle
         }
 
         component.IsLive = true;
+        _world.LiveIndex.CameAlive(component);
         Guard(component, "OnEnable", component.InvokeEnable);
     }
 
@@ -315,6 +317,7 @@ internal sealed class ComponentLifecycle
         }
 
         component.IsLive = false;
+        _world.LiveIndex.WentAway(component);
         Guard(component, "OnDisable", component.InvokeDisable);
     }
 

@@ -94,6 +94,8 @@ public sealed class World
 
     internal ComponentLifecycle Lifecycle { get; }
 
+    internal LiveComponentIndex LiveIndex { get; } = new();
+
     internal IReadOnlyList<SceneObject> Roots => _roots;
 
     /// <summary>The main camera, see <see cref="Camera.FindMain"/>.</summary>
@@ -211,6 +213,17 @@ public sealed class World
             {
                 yield return component;
             }
+        }
+    }
+
+    /// <summary>The enabled components of type T on active objects, in the order they came alive; cheap every frame.</summary>
+    public IEnumerable<T> LiveComponents<T>()
+        where T : Component
+    {
+        var live = LiveIndex.Of(typeof(T), this);
+        for (var index = 0; index < live.Count; index++)
+        {
+            yield return (T)live[index];
         }
     }
 

@@ -82,7 +82,7 @@ public partial class CatFactory
                 World.Instantiate(PuffTemplate, null, merged.Transform.Position);
             }
 
-            EffectLayer.Instance?.PinkStarburst(merged.Transform);
+            EffectLayer.Instance?.PinkStarburst(merged.SceneObject);
         }
 
         return true;

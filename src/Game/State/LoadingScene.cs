@@ -148,7 +148,7 @@ public sealed partial class LoadingScene : Component
         ModuleManager.RegisterModule(_translation);
         if (BackgroundMusic != null)
         {
-            World.Scenes.Keep(BackgroundMusic);
+            KeepOnlyThisMusic(BackgroundMusic);
         }
     }
 
@@ -179,6 +179,20 @@ public sealed partial class LoadingScene : Component
         source.Loop = true;
         source.Play();
         source.Mute = World.Preferences.GetString(MusicPreference, "On") != "On";
+    }
+
+    /// <summary>A restart comes back here with the music of the last run still playing; one tune is enough.</summary>
+    private void KeepOnlyThisMusic(SceneObject music)
+    {
+        var earlier = World.AllObjects(includeInactive: true)
+            .Where(candidate => candidate != music && candidate.KeepsAcrossLoads && candidate.Name == music.Name)
+            .ToList();
+        foreach (var sceneObject in earlier)
+        {
+            World.Destroy(sceneObject);
+        }
+
+        World.Scenes.Keep(music);
     }
 
     private Button? PlayButton() => Playscreen?.FindDescendant(PlayButtonName, includeInactive: true)?.GetComponent<Button>();

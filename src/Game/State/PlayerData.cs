@@ -8,6 +8,12 @@ public class PlayerData
 {
     public const int ReserveCount = 15;
 
+    /// <summary>Reserves 0 (the house cats' field) and 1 (the first lions) are open from the start.</summary>
+    public const int ReservesOpenAtStart = 2;
+
+    public const string SoundOn = "On";
+    public const string SoundOff = "Off";
+
     public long PlayerId;
     public bool Installed;
     public int Opened;
@@ -71,6 +77,21 @@ public class PlayerData
         public List<CatData> Cats = new();
         public int Boxes;
     }
+
+    /// <summary>
+    /// The record a new game starts with. The fifteen reserves are made here with the first two open, so that a new
+    /// game saved at once already holds its whole strip.
+    /// </summary>
+    public static PlayerData NewGame(long playerId) => new()
+    {
+        PlayerId = playerId,
+        CurrentGoldIncomePercent = 0.0m,
+        Sound = SoundOn,
+        AmountChestPackages = 1,
+        Reserves = Enumerable.Range(0, ReserveCount)
+            .Select(index => new ReserveData { Unlocked = index < ReservesOpenAtStart })
+            .ToArray(),
+    };
 
     /// <summary>The savegame text: one line, default writer settings.</summary>
     public string ToSavegameText() => JsonConvert.SerializeObject(this);

@@ -7,14 +7,19 @@ namespace PawTrails.Engine.UI;
 internal static class UiTree
 {
     /// <summary>Every shown canvas that draws on its own, bottom-most first.</summary>
-    public static List<Canvas> DrawingCanvases(World world) =>
-        world.FindAllComponents<Canvas>()
-            .Where(canvas => canvas.DrawsOnItsOwn && canvas.IsShown)
-            .Select((canvas, order) => (canvas, order))
-            .OrderBy(each => each.canvas.SortKey(world.SortingLayers))
-            .ThenBy(each => each.order)
-            .Select(each => each.canvas)
-            .ToList();
+    public static List<Canvas> DrawingCanvases(World world)
+    {
+        var canvases = world.LiveComponents<Canvas>().Where(canvas => canvas.DrawsOnItsOwn && canvas.IsShown).ToList();
+        if (canvases.Count > 1)
+        {
+            canvases = canvases
+                .OrderBy(canvas => canvas.SortKey(world.SortingLayers))
+                .ThenBy(canvas => HierarchyPath(canvas.SceneObject), HierarchyOrder.Instance)
+                .ToList();
+        }
+
+        return canvases;
+    }
 
     public static List<UiItem> Items(World world)
     {
@@ -33,7 +38,7 @@ internal static class UiTree
     /// </summary>
     public static void Refresh(World world, bool settleScrollViews)
     {
-        foreach (var canvas in world.FindAllComponents<Canvas>())
+        foreach (var canvas in world.LiveComponents<Canvas>().ToArray())
         {
             if (canvas.IsRoot)
             {
@@ -110,6 +115,19 @@ internal static class UiTree
                 Collect(childObject, UiGeometry.Place(childObject, placement), clip, items, isCanvasRoot: false);
             }
         }
+    }
+
+    // Sibling positions from the root down: equal sort keys draw in hierarchy order, the later on top.
+    private static int[] HierarchyPath(SceneObject sceneObject)
+    {
+        var path = new List<int>();
+        for (var walk = sceneObject.Transform; walk != null; walk = walk.Parent)
+        {
+            path.Add(walk.GetSiblingIndex());
+        }
+
+        path.Reverse();
+        return path.ToArray();
     }
 
     private static bool CutsChildren(SceneObject sceneObject) =>

@@ -19,6 +19,11 @@ public static class CatTemplates
     public const int BodyOrder = 1;
     public const int CoinOrder = 5;
 
+    // The park's field is some five units across: short hops carry a cat across it in a few trips.
+    private const float JumpDistance = 0.75f;
+    private const float JumpDuration = 0.4f;
+    private const float JumpHeight = 0.25f;
+
     private const float BubbleScale = 0.01f;
     private static readonly Vector3 BubblePosition = new(0.45f, 1.25f, 0f);
     private static readonly Vector2 DefaultColliderSize = new(1f, 1f);
@@ -63,6 +68,9 @@ public static class CatTemplates
         var cat = (Cat)root.AddComponent(CatSpecies.CatClass(type));
         cat.Level = level;
         cat.ReserveIndex = (int)type;
+        cat.JumpDistance = JumpDistance;
+        cat.JumpDuration = JumpDuration;
+        cat.JumpHeight = JumpHeight;
         cat.CoinTemplate = CatEffectTemplates.Coin(world);
     }
 

@@ -44,15 +44,23 @@ public sealed class LoadingSceneBed : IDisposable
     /// <summary>Opens the loading scene and runs until the sheets are in (or a second has passed).</summary>
     public LoadingSceneBed Start()
     {
+        Open();
+        Host.RunUntil(() => Scene.SheetsLoaded, maxFrames: 30);
+        return this;
+    }
+
+    /// <summary>Opens the loading scene without running a frame.</summary>
+    public void Open()
+    {
         Host = new HeadlessHost(new World(new WorldServices { Preferences = Preferences, TextResources = _texts }));
         World.Application.PersistentDataPath = DataFolder;
         World.Screen.Resize(1080, 1920);
         LoadingSceneBuilder.Register(World);
         World.Scenes.Register(LoadingScene.GameSceneName, _ => GameScenesOpened++);
         World.Scenes.LoadNow(LoadingScene.SceneName);
-        Host.RunUntil(() => Scene.SheetsLoaded, maxFrames: 30);
-        return this;
     }
+
+    public string? Shipped(string path) => _texts.Load(path);
 
     public void ClickPlay()
     {

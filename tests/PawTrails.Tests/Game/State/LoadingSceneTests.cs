@@ -1,3 +1,5 @@
+using Mallow.Modules.ConfigModule;
+using Mallow.Modules.Core;
 using Mallow.Modules.Translation;
 using PawTrails.Engine.Audio;
 using PawTrails.Engine.Logging;
@@ -34,6 +36,29 @@ public sealed class LoadingSceneTests : IDisposable
     }
 
     [Fact]
+    public void A_configuration_stored_on_the_device_is_read_from_its_files_and_a_later_answer_changes_nothing()
+    {
+        var folder = Directory.CreateDirectory(Path.Combine(_bed.DataFolder, "Config")).FullName;
+        foreach (var sheet in GameSheets.All)
+        {
+            File.WriteAllText(Path.Combine(folder, sheet.Name.ToLowerInvariant() + ".json"), _bed.Shipped(sheet.ResourcePath));
+        }
+
+        File.WriteAllText(Path.Combine(folder, "CatValues.json"), _bed.Shipped("Configs/CatValues")!.Replace("\"CoinsPerSec\": 1,", "\"CoinsPerSec\": 777,", StringComparison.Ordinal));
+        File.Delete(Path.Combine(folder, "catvalues.json"));
+        _bed.Open();
+
+        _bed.Scene.OnDownLoadEvent(_bed.Config, new ConfigServerHandlerArgs { Success = true, File = DownloadType.VersionMeta });
+        _bed.Host.RunFrames(5);
+
+        var cats = _bed.Config.GetSheet<CatConfigSheet, CatConfigItem>((int)ConfigSheetIds.CatValues)!;
+        Assert.Equal(777, cats.ConfigItems[0].CoinsPerSec);
+        Assert.Equal(13, _bed.Config.GetSheets().Count);
+        Assert.Empty(_bed.Scene.BrokenSheets);
+        Assert.True(_bed.PlayButton.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
     public void Once_the_sheets_are_in_the_circle_stops_and_gives_way_to_the_play_button()
     {
         _bed.Start();
@@ -57,6 +82,27 @@ public sealed class LoadingSceneTests : IDisposable
         Assert.NotNull(_bed.World.Find("ConfigModule"));
         Assert.True(_bed.World.Find(LoadingSceneBuilder.MusicObjectName)!.GetComponent<AudioSource>()!.IsPlaying);
         Assert.Equal(13, _bed.Config.GetSheets().Count);
+    }
+
+    [Fact]
+    public void A_restart_from_the_game_brings_fresh_modules_and_the_sheets_again_with_one_tune_playing()
+    {
+        _bed.Start();
+        _bed.ClickPlay();
+        var firstConfig = _bed.Config;
+
+        ModuleManager.UnregisterAllModules();
+        _bed.World.Destroy(_bed.World.FindComponent<TranslationModule>()!.SceneObject);
+        _bed.World.Destroy(_bed.World.Find("ConfigModule")!);
+        _bed.World.Scenes.Load(LoadingScene.SceneName);
+        _bed.Host.RunUntil(() => _bed.World.FindComponent<LoadingScene>()?.SheetsLoaded == true, maxFrames: 30);
+
+        Assert.NotSame(firstConfig, _bed.Config);
+        Assert.Equal(13, _bed.Config.GetSheets().Count);
+        Assert.True(_bed.PlayButton.SceneObject.ActiveSelf);
+        var tunes = _bed.World.FindAllComponents<AudioSource>().Where(source => source.IsPlaying).ToList();
+        Assert.Single(tunes);
+        Assert.Same(_bed.Scene.BackgroundMusic, tunes[0].SceneObject);
     }
 
     [Fact]

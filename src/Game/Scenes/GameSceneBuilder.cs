@@ -1,0 +1,102 @@
+using System.Numerics;
+using Mallow.Modules.Input;
+using PawTrails.Engine.Rendering;
+using PawTrails.Engine.Scene;
+using PawTrails.Engine.Sprites;
+using PawTrails.Engine.UI;
+
+/// <summary>
+/// Builds the scene "Game": the camera and the park's background, the services (input, sound), the frame of the park
+/// screen, the shop and achievements screens, the dialogs and the effect layer, the game manager, which takes over at
+/// the first frame, and the error reporting.
+/// </summary>
+public static class GameSceneBuilder
+{
+    public const string Name = "Game";
+    public const string ParkBackgroundSprite = "sp_park_background";
+
+    // Canvases from the bottom up: the screens over the park, the frame, the dialogs, the effects over everything.
+    private const int ScreensOrder = 5;
+    private const int FrameOrder = 10;
+    private const int DialogsOrder = 50;
+    private const int EffectsOrder = 60;
+
+    // The camera shows 10 world units upright and, at the widest proportions the viewport allows (3:4), 7.5 across.
+    private const float ViewHeight = 10f;
+    private const float WidestWidth = ViewHeight * 3f / 4f;
+
+    public static void Register(World world)
+    {
+        DialogTemplates.Register(world);
+        EffectTemplates.Register(world);
+        world.Scenes.Register(Name, Build);
+    }
+
+    private static void Build(World world)
+    {
+        var camera = world.CreateObject("Main Camera");
+        camera.Tag = "MainCamera";
+        camera.AddComponent<Camera>();
+        var background = ParkBackground(world);
+        world.CreateObject("InputModule").AddComponent<InputModule>();
+        world.CreateObject("SoundManager").AddComponent<SoundManager>();
+
+        var shop = ScreenCanvasTemplate.Build(world, "CanvasShop", "shop_title", GameManager.UpgradesListName, ScreensOrder);
+        var achievements = ScreenCanvasTemplate.Build(world, "CanvasAchievements", "achievements_title", "Achievements", ScreensOrder);
+        var hud = HudTemplate.Build(OverlayCanvas(world, "UI", FrameOrder));
+        var popups = OverlayCanvas(world, "PopupManager", DialogsOrder).AddComponent<PopupManager>();
+        OverlayCanvas(world, "EffectLayer", EffectsOrder).AddComponent<EffectLayer>();
+
+        var manager = world.CreateObject("GameManager").AddComponent<GameManager>();
+        manager.backgroundGame = background;
+        manager.CanvasShop = shop;
+        manager.CanvasAchievements = achievements;
+        manager.BuyBoxes = hud.BuyBoxesArea;
+        manager.Coins = hud.Coins;
+        manager.Notes = hud.Notes;
+        manager.Diamonds = hud.Diamonds;
+        manager.ShopButton = hud.Shop;
+
+        popups.Prefabs = DialogTemplates.Prefabs(world);
+        popups.BuyDiamondsButton = hud.MoreDiamonds;
+        popups.HomeButton = hud.Home;
+        popups.AchievementButton = hud.Achievements;
+        popups.ShopButton = hud.Shop;
+        popups.BuyBoxesButton = hud.BuyBoxes;
+
+        hud.Home.OnClick.AddListener(manager.OnOpenGame);
+        hud.Shop.OnClick.AddListener(manager.OnOpenShop);
+        hud.Achievements.OnClick.AddListener(manager.OnOpenAchievements);
+        hud.Settings.OnClick.AddListener(manager.OnOpenSettings);
+        hud.DeleteSavegame.OnClick.AddListener(manager.OnAskForNewGame);
+
+        // After the game manager, so that the error reports carry the player id of the game that has just begun.
+        world.CreateObject("ErrorLayer").AddComponent<ErrorLayer>();
+    }
+
+    private static SceneObject ParkBackground(World world)
+    {
+        var background = world.CreateObject("BackgroundGame");
+        var sprite = world.Sprites.Get(ParkBackgroundSprite);
+        if (sprite != null)
+        {
+            var renderer = background.AddComponent<SpriteRenderer>();
+            renderer.Sprite = sprite;
+            renderer.SortingOrder = -1000;
+            var size = sprite.WorldSize;
+            var scale = System.Math.Max(ViewHeight / size.Y, WidestWidth / size.X);
+            background.Transform.LocalScale = new Vector3(scale, scale, 1f);
+        }
+
+        return background;
+    }
+
+    private static SceneObject OverlayCanvas(World world, string name, int sortOrder)
+    {
+        var holder = world.CreateObject(name);
+        holder.AddComponent<Canvas>().SortOrder = sortOrder;
+        holder.AddComponent<CanvasScaler>();
+        holder.AddComponent<UiRect>();
+        return holder;
+    }
+}

@@ -1,0 +1,176 @@
+using Mallow.Modules.Core;
+using Mallow.Modules.Input;
+using PawTrails.Engine.Input;
+using PawTrails.Engine.Rendering;
+using PawTrails.Engine.Scene;
+using PawTrails.Engine.UI;
+
+/// <summary>
+/// The heart of the game scene: owns the player record, starts a new or a loaded game with every manager in its
+/// fixed order, keeps the gold counter and the shop hint up to date, switches the screens and saves the game.
+/// Everything else reaches it through <see cref="GameManagerInstance"/>.
+/// </summary>
+public partial class GameManager : Component, IPlayerDataSource
+{
+    public const int FrameRate = 30;
+    public const int NewGameBoxes = 30;
+
+    /// <summary>When on, the start writes the player id to the log.</summary>
+    public static bool log;
+
+    /// <summary>Seconds of real time between automatic saves.</summary>
+    public static float saveDelay = 60f;
+
+    private IInputModule? _inputModule;
+    private SavegameStore _savegame = null!;
+
+    public static GameManager? GameManagerInstance { get; private set; }
+
+    /// <summary>The player record; replaced at the start by the loaded or the new one.</summary>
+    public PlayerData GamePlayerData { get; private set; } = new();
+
+    public PlayerData? CurrentPlayerData => GamePlayerData;
+
+    /// <summary>The park's background, shown only on the park screen.</summary>
+    public SceneObject? backgroundGame { get; set; }
+
+    public SceneObject? CanvasShop { get; set; }
+
+    public SceneObject? CanvasAchievements { get; set; }
+
+    /// <summary>The buy-boxes button area, hidden away from the park.</summary>
+    public SceneObject? BuyBoxes { get; set; }
+
+    /// <summary>The picture of the newest big-cat breed, for the flying kittens; none until one arrives.</summary>
+    public Sprite? LastBreed { get; set; }
+
+    public Text? Coins { get; set; }
+
+    public Text? Diamonds { get; set; }
+
+    public Text? Notes { get; set; }
+
+    public Button? ShopButton { get; set; }
+
+    /// <summary>True only while a visitor is being brought back from the savegame.</summary>
+    public bool LoadWishFromSavegame { get; set; }
+
+    /// <summary>True while the saved cats are being re-created.</summary>
+    public bool LoadCatsFromSavegame { get; set; }
+
+    public bool GoldBoosterActive { get; set; }
+
+    public bool CustomerBoosterActive { get; set; }
+
+    protected override void OnCreate()
+    {
+        GameManagerInstance = this;
+        SoundManager.PlayerDataSource = this;
+        World.Application.TargetFrameRate = FrameRate;
+        _savegame = new SavegameStore(World);
+        var input = World.FindComponent<InputModule>(includeInactive: true);
+        if (input != null)
+        {
+            _inputModule = ModuleManager.RegisterModule<IInputModule>(input);
+        }
+    }
+
+    protected override void OnStart()
+    {
+        var recovery = _savegame.Exists ? TryStartLoadedGame() : null;
+        if (!_savegame.Exists)
+        {
+            StartNewGame();
+        }
+
+        OnOpenGame();
+        if (!_savegame.Exists)
+        {
+            GamePlayerData.RemainingBoxes = NewGameBoxes;
+        }
+
+        RestartSaveRoutine();
+        if (recovery != null)
+        {
+            PopupManager.PopupManagerInstance!.ShowSavegameRecovery(recovery);
+        }
+    }
+
+    protected override void OnUpdate()
+    {
+        ShowCoins();
+        UpdateShopHint();
+        if (World.Input.IsHeld(Key.Escape))
+        {
+            OnBackKey();
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (GameManagerInstance == this)
+        {
+            GameManagerInstance = null;
+        }
+
+        if (SoundManager.PlayerDataSource == this)
+        {
+            SoundManager.PlayerDataSource = null;
+        }
+    }
+
+    /// <summary>A loaded game; null, or what replaced an unreadable savegame (which then may start a new park).</summary>
+    private SavegameRecovery? TryStartLoadedGame()
+    {
+        var recovery = LoadGame();
+        if (!_savegame.Exists)
+        {
+            return recovery;
+        }
+
+        InitializeManagers();
+        InitializeSavegame();
+        UpgradeAvailable = false;
+        HasEnoughGoldForUpgrade();
+        GamePlayerData.Opened += 1;
+        WritePlayerId();
+        ErrorLayer.Instance?.Initialize();
+        return recovery;
+    }
+
+    private void StartNewGame()
+    {
+        GamePlayerData = PlayerData.NewGame(World.Clock.UtcNow.Ticks);
+        InitializeManagers();
+        UpgradeAvailable = false;
+        HasEnoughGoldForUpgrade();
+        GamePlayerData.Installed = true;
+        WritePlayerId();
+    }
+
+    /// <summary>
+    /// The managers start in this fixed order: popup manager, box generator, shop manager, payment manager,
+    /// achievement manager, reserve manager, visitor manager, quest manager. Each one that joins the game is called
+    /// here in its place.
+    /// </summary>
+    private void InitializeManagers()
+    {
+        PopupManager.PopupManagerInstance!.Initialize();
+    }
+
+    private void WritePlayerId()
+    {
+        if (log)
+        {
+            World.Log.Info("PLAYER ID: " + GamePlayerData.PlayerId);
+        }
+    }
+
+    private void ShowCoins()
+    {
+        if (Coins != null)
+        {
+            Coins.Value = FormatCash((long)GamePlayerData.Money);
+        }
+    }
+}

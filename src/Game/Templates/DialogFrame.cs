@@ -1,0 +1,41 @@
+using System.Numerics;
+using PawTrails.Engine.Math;
+using PawTrails.Engine.Scene;
+using PawTrails.Engine.UI;
+
+/// <summary>The common build of a dialog: the dimming layer over the park, the cream panel, its title and its close button.</summary>
+public static class DialogFrame
+{
+    public const string PanelName = "Panel";
+
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+
+    /// <summary>Builds the frame on the dialog's root and returns the panel to fill.</summary>
+    public static SceneObject Build(SceneObject dialog, Vector2 panelSize, string? titleKey)
+    {
+        var rect = dialog.GetComponent<UiRect>() ?? dialog.AddComponent<UiRect>();
+        rect.SetAnchors(Vector2.Zero, Vector2.One);
+        rect.SizeDelta = Vector2.Zero;
+        var dim = UiKit.Fill(dialog, DialogsFadeInFadeOutDarkerBackground.DarkerBackgroundName);
+        UiKit.Picture(dim, null, Color.Black.WithAlpha(DialogAnimations.DimmedAlpha));
+        var panel = UiKit.At(dialog, PanelName, Centre, Vector2.Zero, panelSize);
+        UiKit.Picture(panel, "UI/sp_panel", dialog.World.Sprites.Contains("UI/sp_panel") ? Color.White : UiKit.Cream);
+        if (titleKey != null)
+        {
+            UiKit.Translated(panel, "TitleText", titleKey, 72f, UiKit.Ink, UiAlignment.UpperCenter, new UiPadding(90f, 90f, 70f, 0f));
+        }
+
+        UiKit.Button(panel, "CloseButton", Vector2.One, new Vector2(-30f, -30f), new Vector2(130f, 130f), "UI/sp_button_red", "UI/sp_close_x", 0.55f);
+        DialogAnimations.Animate(dialog);
+        return panel;
+    }
+
+    /// <summary>A paragraph of the panel, below its title.</summary>
+    public static Text Paragraph(SceneObject panel, string name, string key, float top, float height)
+    {
+        var holder = UiKit.Element(panel, name + "Area", new Vector2(0f, 1f), Vector2.One, new Vector2(0f, -top - height / 2f), new Vector2(-140f, height));
+        var text = UiKit.Translated(holder, name, key, 50f, UiKit.Ink, UiAlignment.MiddleCenter);
+        text.RaycastTarget = false;
+        return text;
+    }
+}

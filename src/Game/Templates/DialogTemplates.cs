@@ -1,0 +1,88 @@
+using System.Numerics;
+using PawTrails.Engine.Scene;
+using PawTrails.Engine.UI;
+
+/// <summary>
+/// The dialogs of the game screen, registered under "Popups/" and listed in the order of their positions for the
+/// popup manager. A dialog that joins the game registers its template here and takes its position in <see cref="Prefabs"/>.
+/// </summary>
+public static class DialogTemplates
+{
+    public const string OfflineCashPath = "Popups/Dialog_OfflineEarnings";
+    public const string SettingsPath = "Popups/Dialog_Settings";
+    public const string ExitGamePath = "Popups/Dialog_ExitGame";
+    public const string NewGamePath = "Popups/Dialog_NewGame";
+    public const string SavegameRecoveryPath = "Popups/Dialog_SavegameRecovery";
+
+    private static readonly Vector2 Top = new(0.5f, 1f);
+    private static readonly Vector2 Bottom = new(0.5f, 0f);
+    private static readonly Vector2 WideButton = new(340f, 150f);
+
+    public static void Register(World world)
+    {
+        world.Templates.Register(OfflineCashPath, BuildOfflineCash);
+        world.Templates.Register(SettingsPath, SettingsDialogTemplate.Build);
+        world.Templates.Register(ExitGamePath, BuildExitGame);
+        world.Templates.Register(NewGamePath, BuildNewGame);
+        world.Templates.Register(SavegameRecoveryPath, BuildSavegameRecovery);
+    }
+
+    /// <summary>The templates by position, in order.</summary>
+    public static IReadOnlyList<DialogPrefab> Prefabs(World world) =>
+    [
+        Prefab(world, PopupManager.OfflineCashDialog, OfflineCashPath),
+        Prefab(world, PopupManager.SettingsDialog, SettingsPath),
+        Prefab(world, PopupManager.ExitDialog, ExitGamePath),
+        Prefab(world, PopupManager.NewGameDialog, NewGamePath),
+        Prefab(world, PopupManager.SavegameRecoveryDialog, SavegameRecoveryPath),
+    ];
+
+    private static DialogPrefab Prefab(World world, int position, string path) =>
+        new(position, world.Templates.Load(path) ?? throw new InvalidOperationException($"The dialog template \"{path}\" is not registered"));
+
+    /// <summary>The offline earnings keep their own dialog inside, shown only when there is something to collect.</summary>
+    private static void BuildOfflineCash(SceneObject holder)
+    {
+        holder.AddComponent<UiRect>().SetAnchors(Vector2.Zero, Vector2.One);
+        holder.GetComponent<UiRect>()!.SizeDelta = Vector2.Zero;
+        var dialog = UiKit.Fill(holder, PopupManager.OfflineCashPartName);
+        var panel = DialogFrame.Build(dialog, new Vector2(900f, 820f), "dialog_offlinecash_title");
+        DialogFrame.Paragraph(panel, "OfflineText", "dialog_offlinecash_text", 200f, 160f);
+        UiKit.Label(panel, "OfflineCashText", string.Empty, 90f, UiKit.Gold).RaycastTarget = false;
+        UiKit.TextButton(panel, "ConfirmButton", Bottom, new Vector2(0f, 140f), WideButton, "UI/sp_button_green", "dialog_offlinecash_collect");
+        dialog.SetActive(false);
+    }
+
+    private static void BuildExitGame(SceneObject dialog)
+    {
+        dialog.AddComponent<DialogExitGame>();
+        var panel = DialogFrame.Build(dialog, new Vector2(900f, 760f), "dialog_exit_title");
+        DialogFrame.Paragraph(panel, "ExitText", "dialog_exit_text", 220f, 240f);
+        AnswerButtons(panel, confirmKey: "dialog_exit_confirm", declineKey: "dialog_exit_decline");
+    }
+
+    private static void BuildNewGame(SceneObject dialog)
+    {
+        dialog.AddComponent<DialogNewGame>();
+        var panel = DialogFrame.Build(dialog, new Vector2(900f, 760f), "reset_title");
+        DialogFrame.Paragraph(panel, "NewGameText", "dialog_newgame_text", 220f, 240f);
+        AnswerButtons(panel, confirmKey: "button_yes", declineKey: "button_no");
+    }
+
+    private static void BuildSavegameRecovery(SceneObject dialog)
+    {
+        dialog.AddComponent<DialogSavegameRecovery>();
+        var panel = DialogFrame.Build(dialog, new Vector2(900f, 820f), null);
+        UiKit.Picture(UiKit.At(panel, "InfoImage", Top, new Vector2(0f, -150f), new Vector2(150f, 150f)), "UI/sp_icon_info", preserveAspect: true);
+        var holder = UiKit.Element(panel, "MessageArea", new Vector2(0f, 1f), Vector2.One, new Vector2(0f, -420f), new Vector2(-140f, 300f));
+        UiKit.Label(holder, "MessageText", string.Empty, 46f, UiKit.Ink).RaycastTarget = false;
+        UiKit.TextButton(panel, "ConfirmButton", Bottom, new Vector2(0f, 130f), WideButton, "UI/sp_button_green", "button_ok");
+    }
+
+    /// <summary>Confirm on the right in red (it ends something), decline on the left in green (the way back).</summary>
+    private static void AnswerButtons(SceneObject panel, string confirmKey, string declineKey)
+    {
+        UiKit.TextButton(panel, "DeclineButton", Bottom, new Vector2(-200f, 130f), WideButton, "UI/sp_button_green", declineKey);
+        UiKit.TextButton(panel, "ConfirmButton", Bottom, new Vector2(200f, 130f), WideButton, "UI/sp_button_red", confirmKey);
+    }
+}

@@ -1,0 +1,128 @@
+using Mallow.Modules.Core;
+using Mallow.Modules.Input;
+using PawTrails.Engine.Audio;
+using PawTrails.Engine.Scene;
+using PawTrails.Engine.UI;
+
+/// <summary>
+/// The settings dialog: the music and sound switches, which show their state by the picture they carry, three
+/// information buttons, the version line and the way to a new park. The switches are drawn afresh each time the
+/// dialog opens, so a change made elsewhere shows.
+/// </summary>
+public class Settings : Component
+{
+    public const string MusicPreference = "Music";
+    public const string MusicObjectName = "Music";
+    public const string MusicOn = "sp_button_music_1";
+    public const string MusicOff = "sp_button_music_0";
+    public const string SoundOnSprite = "sp_button_sound_1";
+    public const string SoundOffSprite = "sp_button_sound_0";
+    public const string VersionKey = "dialog_settings_version_text";
+
+    private IInputModule? _inputmodule;
+    private Image? _musicImage;
+    private Image? _soundImage;
+
+    /// <summary>Set when the dialog opens; the switches are drawn on the next frame and it is cleared.</summary>
+    public bool SettingsDialogActive { get; set; }
+
+    protected override void OnCreate()
+    {
+        var dialog = SceneObject;
+        DialogClosing.Bind(dialog, "CloseButton", Close);
+        _musicImage = DialogClosing.Bind(dialog, "MusicButton", SwitchMusic)?.GetComponent<Image>();
+        _soundImage = DialogClosing.Bind(dialog, "SoundButton", SwitchSound)?.GetComponent<Image>();
+        foreach (var information in new[] { "DataProtectionButton", "ConditionsButton", "ImprintButton" })
+        {
+            DialogClosing.Bind(dialog, information, ReadInformationLanguage);
+        }
+
+        DialogClosing.Bind(dialog, "NewGameButton", AskForNewGame);
+        if (dialog.FindDescendant("VersionText", includeInactive: true)?.GetComponent<Text>() is { } version)
+        {
+            version.Value = GameText.Translate(VersionKey, World.Device.ApplicationVersion);
+        }
+    }
+
+    protected override void OnStart() => _inputmodule = ModuleManager.GetModule<IInputModule>();
+
+    protected override void OnUpdate()
+    {
+        if (!SettingsDialogActive)
+        {
+            return;
+        }
+
+        Show(_soundImage, GameManager.GameManagerInstance?.GamePlayerData.Sound == PlayerData.SoundOn ? SoundOnSprite : SoundOffSprite);
+        Show(_musicImage, World.Preferences.GetString(MusicPreference, "On") == "On" ? MusicOn : MusicOff);
+        SettingsDialogActive = false;
+    }
+
+    private void Close()
+    {
+        DialogClosing.Close(SceneObject, _inputmodule);
+        SettingsDialogActive = false;
+    }
+
+    private void SwitchMusic()
+    {
+        var turnOn = _musicImage?.Sprite?.Name switch
+        {
+            MusicOn => false,
+            MusicOff => true,
+            _ => (bool?)null,
+        };
+        if (turnOn is not { } on)
+        {
+            return;
+        }
+
+        World.Preferences.SetString(MusicPreference, on ? "On" : "Off");
+        World.Preferences.Save();
+        if (World.Find(MusicObjectName, includeInactive: true)?.GetComponent<AudioSource>() is { } music)
+        {
+            music.Mute = !on;
+        }
+
+        Show(_musicImage, on ? MusicOn : MusicOff);
+    }
+
+    private void SwitchSound()
+    {
+        var data = GameManager.GameManagerInstance?.GamePlayerData;
+        if (data == null)
+        {
+            return;
+        }
+
+        switch (_soundImage?.Sprite?.Name)
+        {
+            case SoundOnSprite:
+                data.Sound = PlayerData.SoundOff;
+                SoundManager.SoundManagerInstance?.StopAllSounds();
+                Show(_soundImage, SoundOffSprite);
+                break;
+            case SoundOffSprite:
+                data.Sound = PlayerData.SoundOn;
+                Show(_soundImage, SoundOnSprite);
+                break;
+        }
+    }
+
+    // The pages behind these buttons would open in the player's language; the game shows none.
+    private void ReadInformationLanguage() => _ = World.Device.Language;
+
+    private void AskForNewGame()
+    {
+        Close();
+        GameManager.GameManagerInstance?.OnAskForNewGame();
+    }
+
+    private void Show(Image? image, string spriteName)
+    {
+        if (image != null)
+        {
+            image.Sprite = World.Sprites.Get(spriteName);
+        }
+    }
+}

@@ -1,0 +1,87 @@
+using Mallow.Modules.Core;
+using Mallow.Modules.Translation;
+using PawTrails.Engine.Input;
+using PawTrails.Engine.UI;
+
+namespace PawTrails.Tests.Game.Manager;
+
+public sealed class ScreenTests : IDisposable
+{
+    private readonly GameBed _bed = new();
+
+    public ScreenTests() => _bed.Start();
+
+    public void Dispose() => _bed.Dispose();
+
+    [Theory]
+    [InlineData("ButtonShop", "CanvasShop")]
+    [InlineData("ButtonAchievements", "CanvasAchievements")]
+    public void A_menu_button_opens_its_screen_over_the_park_and_home_brings_the_park_back(string button, string canvas)
+    {
+        _bed.Click(button);
+
+        Assert.True(_bed.Find<Canvas>(canvas).Enabled);
+        Assert.False(_bed.Manager.ActiveGame);
+        Assert.False(_bed.World.Find("BackgroundGame", includeInactive: true)!.ActiveSelf);
+        Assert.False(_bed.World.Find("BuyBoxes", includeInactive: true)!.ActiveSelf);
+
+        _bed.Click("ButtonCatsHome");
+
+        Assert.True(_bed.Manager.ActiveGame);
+        Assert.False(_bed.Find<Canvas>(canvas).Enabled);
+        Assert.True(_bed.World.Find("BuyBoxes")!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_back_key_asks_before_leaving_the_park_and_goes_home_from_any_other_screen()
+    {
+        var exit = _bed.Dialog(PopupManager.ExitDialog);
+        _bed.Click("ButtonShop");
+
+        _bed.Host.TapKey(Key.Escape);
+        Assert.True(_bed.Manager.ActiveGame);
+        Assert.False(exit.ActiveSelf);
+
+        _bed.Host.TapKey(Key.Escape);
+        Assert.True(exit.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_new_park_needs_a_yes_first()
+    {
+        _bed.Manager.SaveGame();
+        var ask = _bed.Dialog(PopupManager.NewGameDialog);
+
+        _bed.Click("DeleteSavegameButton");
+        Assert.True(ask.ActiveSelf);
+        _bed.Host.RunSeconds(0.5);
+        _bed.Click("DeclineButton", ask);
+        Assert.True(_bed.RunUntilClosed(ask));
+        Assert.NotNull(_bed.SavedText);
+
+        _bed.Click("DeleteSavegameButton");
+        _bed.Host.RunSeconds(0.5);
+        _bed.Click("ConfirmButton", ask);
+
+        Assert.Null(_bed.SavedText);
+        Assert.False(_bed.World.Preferences.HasKey(SavegameStore.PreviousKey));
+        Assert.Empty(ModuleManager.Modules);
+        Assert.Empty(_bed.World.FindAllComponents<TranslationModule>(includeInactive: true));
+        Assert.NotNull(_bed.World.Scenes.GetLoaded(GameManager.LoadingSceneName));
+        Assert.Null(_bed.World.Scenes.GetLoaded(GameSceneBuilder.Name));
+        Assert.Null(GameManager.GameManagerInstance);
+    }
+
+    [Fact]
+    public void The_settings_offer_the_new_park_behind_the_same_question()
+    {
+        _bed.Click("ButtonSettings");
+        var settings = _bed.Dialog(PopupManager.SettingsDialog);
+        _bed.Host.RunSeconds(0.5);
+
+        _bed.Click("NewGameButton", settings);
+
+        Assert.True(_bed.RunUntilClosed(settings));
+        Assert.True(_bed.Dialog(PopupManager.NewGameDialog).ActiveSelf);
+    }
+}
