@@ -106,6 +106,7 @@ public static class GameLauncher
             Device = DesktopDevice.Create(dataFolder, log),
         });
         world.Application.PersistentDataPath = dataFolder;
+        GameArt.Register(world);
         return world;
     }
 
