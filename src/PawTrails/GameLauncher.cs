@@ -100,6 +100,7 @@ public static class GameLauncher
 
     private static void StartFirstScene(World world)
     {
+        GameArt.Register(world);
         LoadingSceneBuilder.Register(world);
         world.Scenes.LoadNow(LoadingScene.SceneName);
     }
