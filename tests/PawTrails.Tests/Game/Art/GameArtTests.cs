@@ -1,3 +1,4 @@
+using Mallow.Extensions;
 using PawTrails.Engine.Rendering;
 
 namespace PawTrails.Tests.Game.Art;
@@ -61,7 +62,7 @@ public class GameArtTests
         GameArt.Register(sprites);
         var sheet = ContactSheet.Compose([.. sprites.Names.Select(name => sprites.Get(name)!)]);
 
-        PngWriter.Write(sheet, SheetPath);
+        File.WriteAllBytes(SheetPath, PngEncoder.Encode(sheet));
         WriteEachPictureWhenAsked(sprites);
 
         var picture = PawTrails.Tests.Window.PngPicture.Read(SheetPath);
@@ -81,7 +82,7 @@ public class GameArtTests
         Directory.CreateDirectory(folder);
         foreach (var name in sprites.Names)
         {
-            PngWriter.Write(sprites.Get(name)!.Texture, Path.Combine(folder, name.Replace('/', '_') + ".png"));
+            File.WriteAllBytes(Path.Combine(folder, name.Replace('/', '_') + ".png"), PngEncoder.Encode(sprites.Get(name)!.Texture));
         }
     }
 }
