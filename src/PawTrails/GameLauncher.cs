@@ -106,11 +106,13 @@ public static class GameLauncher
             Device = DesktopDevice.Create(dataFolder, log),
         });
         world.Application.PersistentDataPath = dataFolder;
+        GameArt.Register(world);
         return world;
     }
 
     private static bool StartFirstScene(World world, LaunchOptions options)
     {
+        GameArt.Register(world);
         LoadingSceneBuilder.Register(world);
         GameSceneBuilder.Register(world);
         var scene = options.Scene ?? LoadingScene.SceneName;

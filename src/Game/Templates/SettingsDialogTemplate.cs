@@ -11,7 +11,7 @@ public static class SettingsDialogTemplate
 
     public static void Build(SceneObject dialog)
     {
-        var panel = DialogFrame.Build(dialog, new Vector2(900f, 1360f), "dialog_settings_title");
+        var panel = DialogFrame.Build(dialog, new Vector2(900f, 1270f), "dialog_settings_title");
         Switch(panel, "MusicButton", Settings.MusicOn, "dialog_settings_music", -190f);
         Switch(panel, "SoundButton", Settings.SoundOnSprite, "dialog_settings_sound", 190f);
         Information(panel, "DataProtectionButton", "dialog_settings_dataprotection", -640f);

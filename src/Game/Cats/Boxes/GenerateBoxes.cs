@@ -22,14 +22,13 @@ public class GenerateBoxes : Component
 
     private const int FreePhaseTutorialStep = 5;
 
-    /// <summary>How fast the gauge picture catches up with the gauge (fills per second), so that it grows smoothly.</summary>
-    private const float GaugeCatchUp = 0.8f;
+    /// <summary>The gauge picture runs a little ahead of the one-step-a-second gauge, so that it is full as the box drops.</summary>
+    private const float GaugePictureSpeed = 0.25f;
 
     private readonly List<SceneObject> _boxes = new();
     private bool _isInitialized;
     private Routine? _fillBoxFillamount;
     private float _currentTimeForNextBox;
-    private float _shownGauge;
     private bool _playTutorial;
 
     public static GenerateBoxes? InstanceBoxes { get; private set; }
@@ -76,7 +75,6 @@ public class GenerateBoxes : Component
         if (HasRoom())
         {
             _currentTimeForNextBox += SmashStep;
-            ShowGauge(_currentTimeForNextBox);
         }
     }
 
@@ -157,15 +155,12 @@ public class GenerateBoxes : Component
 
     private IEnumerator FillBoxGauge(float target)
     {
-        ShowGauge(0f);
         while (_currentTimeForNextBox < target)
         {
             yield return new WaitRealSeconds(1f);
             _currentTimeForNextBox += GaugeStep;
-            ShowGauge(_currentTimeForNextBox);
         }
 
-        ShowGauge(_currentTimeForNextBox + GaugeStep);
         var box = SpecialChest();
         Player.Reserves![0].Boxes += 1;
         box.SetActive(GameManager.GameManagerInstance!.ActiveGame);
@@ -173,16 +168,13 @@ public class GenerateBoxes : Component
         Player.RemainingBoxes -= 1;
         ShowRemainingBoxes();
         _currentTimeForNextBox = 0f;
-        ShowGauge(0f);
         _fillBoxFillamount = null;
     }
 
     /// <summary>A special chest now and then (never while the tutorial teaches the first boxes), else a plain box.</summary>
     private SceneObject SpecialChest()
     {
-        var chance = Sheet<UpgradeSpecialChestConfigSheet, UpgradeSpecialChestConfigItem>(ConfigSheetIds.UpgradeSpecialChest)
-            .ConfigItems[Player.UpgradeSpecialChest].Chance;
-        if (chance >= World.Random.Value && Player.TutorialStep > 1)
+        if (SpecialChestChance() >= World.Random.Value && Player.TutorialStep > 1)
         {
             var chest = World.Instantiate(SpecialChestPrefab!, ParentBoxes);
             chest.Tag = SpecialTag;
@@ -193,24 +185,28 @@ public class GenerateBoxes : Component
     }
 
     /// <summary>The small cats and the boxes together stay below what the field holds.</summary>
-    private bool HasRoom()
-    {
-        var catAmount = Sheet<UpgradeLargerAreaCatsConfigSheet, UpgradeLargerAreaCatsConfigItem>(ConfigSheetIds.UpgradeLargerArea)
-            .ConfigItems[Player.UpgradeLargerAreaCats].CatAmount;
-        return CatFactory.Instance!.Cats.Count + _boxes.Count < catAmount;
-    }
+    private bool HasRoom() =>
+        CatFactory.Instance!.Cats.Count + _boxes.Count < CatSheets.CatAmount(World, Player.UpgradeLargerAreaCats);
 
-    private static TSheet Sheet<TSheet, TItem>(ConfigSheetIds id)
-        where TSheet : ConfigSheet<TItem>
-        where TItem : ConfigItem =>
-        ModuleManager.GetModule<IConfigModule>()!.GetSheet<TSheet, TItem>((int)id)
-        ?? throw new InvalidOperationException($"The sheet {id} is not loaded");
+    /// <summary>The chance of a special chest at the player's upgrade level; none while the sheet is missing.</summary>
+    private float SpecialChestChance()
+    {
+        var sheet = ModuleManager.GetModule<IConfigModule>()?.GetSheet<UpgradeSpecialChestConfigSheet, UpgradeSpecialChestConfigItem>((int)ConfigSheetIds.UpgradeSpecialChest);
+        if (sheet == null)
+        {
+            World.Log.Warning("GenerateBoxes.SpecialChest: the special-chest sheet is not loaded");
+            return 0f;
+        }
+
+        return sheet.ConfigItems[Player.UpgradeSpecialChest].Chance;
+    }
 
     private void ShowRemainingBoxes() => NumberBoughtBoxes?.Value = Player.RemainingBoxes.ToString(CultureInfo.InvariantCulture);
 
-    private void ShowGauge(float value) => _shownGauge = System.Math.Clamp(value, 0f, 1f);
-
-    /// <summary>The gauge picture grows smoothly towards the gauge and empties at once when a box drops.</summary>
+    /// <summary>
+    /// The gauge picture grows steadily towards the next step of the gauge (never behind the gauge, so a tap shows at
+    /// once) and empties when a box drops or the field is full.
+    /// </summary>
     private void CatchUpGauge()
     {
         if (NextBoxImage == null)
@@ -218,8 +214,11 @@ public class GenerateBoxes : Component
             return;
         }
 
+        var target = _fillBoxFillamount == null ? 0f : System.Math.Min(1f, _currentTimeForNextBox + GaugeStep);
         var shown = NextBoxImage.FillAmount;
-        NextBoxImage.FillAmount = _shownGauge < shown ? _shownGauge : System.Math.Min(_shownGauge, shown + GaugeCatchUp * Time.UnscaledDeltaTime);
+        NextBoxImage.FillAmount = target < shown
+            ? System.Math.Min(target, _currentTimeForNextBox)
+            : System.Math.Min(target, System.Math.Max(_currentTimeForNextBox, shown + GaugePictureSpeed * Time.UnscaledDeltaTime));
     }
 
     private void Wiggle()

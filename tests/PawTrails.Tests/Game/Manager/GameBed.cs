@@ -23,8 +23,13 @@ public sealed class GameBed : IDisposable
 
     public static readonly DateTime StartTime = new(2026, 3, 14, 9, 30, 0, DateTimeKind.Utc);
 
-    private static readonly string[] SwitchSprites =
-        [Settings.MusicOn, Settings.MusicOff, Settings.SoundOnSprite, Settings.SoundOffSprite];
+    // Painting every picture takes a while, so all beds share one set.
+    private static readonly Lazy<List<Sprite>> PaintedArt = new(() =>
+    {
+        var library = new SpriteLibrary();
+        GameArt.Register(library);
+        return library.Names.ToList().Select(name => library.Get(name)!).ToList();
+    });
 
     public GameBed()
     {
@@ -78,9 +83,9 @@ public sealed class GameBed : IDisposable
         });
         world.Application.PersistentDataPath = DataFolder;
         Host = new HeadlessHost(world);
-        foreach (var name in SwitchSprites.Where(name => !world.Sprites.Contains(name)))
+        foreach (var sprite in PaintedArt.Value)
         {
-            world.Sprites.Add(new Sprite(name, new Texture2D(4, 4, name)));
+            world.Sprites.Add(sprite);
         }
 
         LoadLanguage(world);

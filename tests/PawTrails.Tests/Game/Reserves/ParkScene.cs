@@ -83,6 +83,20 @@ public sealed class ParkScene : IDisposable
         Host.Step();
     }
 
+    /// <summary>The savegame text of a park as a new game leaves it, changed by <paramref name="edit"/>.</summary>
+    public static string Saved(Action<PlayerData> edit)
+    {
+        var data = new PlayerData
+        {
+            Sound = "On",
+            RemainingBoxes = 30,
+            AmountChestPackages = 1,
+            Reserves = Enumerable.Range(0, PlayerData.ReserveCount).Select(index => new PlayerData.ReserveData { Unlocked = index < 2 }).ToArray(),
+        };
+        edit(data);
+        return data.ToSavegameText();
+    }
+
     public string DataFolder { get; } = Directory.CreateTempSubdirectory("pawtrails-park-").FullName;
 
     public HeadlessHost Host { get; }
