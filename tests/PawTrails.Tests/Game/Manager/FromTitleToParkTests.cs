@@ -20,6 +20,7 @@ public sealed class FromTitleToParkTests : IDisposable
         _bed.Host.Step();
 
         Assert.True(_bed.Manager.ActiveGame);
+        Assert.NotNull(_bed.Manager.ConfigModule);
         Assert.Equal("0", _bed.Find<Text>(HudTemplate.CoinsTextName).Value);
         Assert.Equal("Shop", _bed.World.Find("ButtonShopLabel")!.FindDescendant("Label")!.GetComponent<Text>()!.Value);
         Assert.True(_bed.Find<AudioSource>(Settings.MusicObjectName).IsPlaying);
