@@ -22,10 +22,10 @@ public static class DialogFrame
         UiKit.Painted(panel, "UI/sp_panel", ArtPalette.Cream);
         if (titleKey != null)
         {
-            UiKit.Translated(panel, "TitleText", titleKey, 72f, ArtPalette.Ink, UiAlignment.UpperCenter, new UiPadding(90f, 90f, 70f, 0f));
+            UiKit.Translated(panel, "TitleText", titleKey, 72f, ArtPalette.Ink, UiAlignment.UpperCenter, new UiPadding(150f, 150f, 70f, 0f));
         }
 
-        UiKit.Button(panel, "CloseButton", Vector2.One, new Vector2(-30f, -30f), new Vector2(130f, 130f), "UI/sp_button_red", "UI/sp_close_x", 0.55f);
+        UiKit.Button(panel, "CloseButton", Vector2.One, new Vector2(-80f, -80f), new Vector2(120f, 120f), "UI/sp_button_red", "UI/sp_close_x", 0.55f);
         DialogAnimations.Animate(dialog);
         return panel;
     }
