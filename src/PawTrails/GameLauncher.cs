@@ -112,6 +112,7 @@ public static class GameLauncher
 
     private static bool StartFirstScene(World world, LaunchOptions options)
     {
+        GameArt.Register(world);
         LoadingSceneBuilder.Register(world);
         GameSceneBuilder.Register(world);
         var scene = options.Scene ?? LoadingScene.SceneName;

@@ -25,7 +25,7 @@ public abstract partial class AbstractCache<T> : Component
     public event Action<string, T>? EventFileDownloaded;
 
     /// <summary>The folder of this cache, ending in "/".</summary>
-    protected virtual string CacheFolder => World.Application.PersistentDataPath + "/Cache/" + CacheName + "/";
+    protected virtual string CacheFolder => World.Application.PersistentDataPath + "/Cache/" + RequireFolderName(CacheName) + "/";
 
     private string IndexFile => CacheFolder + "cache.json";
 
@@ -156,7 +156,7 @@ public abstract partial class AbstractCache<T> : Component
 
     private UrlEntityPair? FindPair(string url) => CacheWrapperClass.CachedFiles.FirstOrDefault(pair => pair.Key == url);
 
-    private static string RequireFolderName(string cacheName)
+    protected static string RequireFolderName(string cacheName)
     {
         var unsafeName = string.IsNullOrWhiteSpace(cacheName)
                          || cacheName is "." or ".."

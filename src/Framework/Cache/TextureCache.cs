@@ -7,7 +7,7 @@ namespace Mallow.Cache;
 /// <summary>A cache of pictures in "Cache/Textures/" + the cache's name, each stored as a PNG file.</summary>
 public sealed class TextureCache : AbstractCache<Texture2D>
 {
-    protected override string CacheFolder => World.Application.PersistentDataPath + "/Cache/Textures/" + CacheName + "/";
+    protected override string CacheFolder => World.Application.PersistentDataPath + "/Cache/Textures/" + RequireFolderName(CacheName) + "/";
 
     /// <summary>
     /// The engine's textures are all 8-bit RGBA, a format kept whole only by a lossless file, so every picture is

@@ -66,8 +66,7 @@ public static class ButtonArt
             return;
         }
 
-        var grey = Color.FromHex("#B4B4B4");
-        RoundSign(painter, grey, sign);
+        RoundSign(painter, Blue.Greyed().Lighter(0.3f), sign);
         var slash = Shape.Line(RoundCentre + new Vector2(-30f, -30f), RoundCentre + new Vector2(30f, 30f), 9f);
         painter.Draw(slash, ArtPalette.Stop, ArtPalette.Stop.Darker(0.7f), 3.5f);
     }

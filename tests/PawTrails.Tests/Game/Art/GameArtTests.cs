@@ -1,3 +1,4 @@
+using Mallow.Extensions;
 using PawTrails.Engine.Rendering;
 
 namespace PawTrails.Tests.Game.Art;
@@ -6,12 +7,15 @@ public class GameArtTests
 {
     private static readonly string SheetPath = Path.Combine(Path.GetTempPath(), "art-sheet.png");
 
-    public static TheoryData<string> Names()
-    {
-        var sprites = new SpriteLibrary();
-        GameArt.Register(sprites);
-        return new TheoryData<string>(sprites.Names);
-    }
+    // The names the title screen, the park and the effects ask the sprite library for.
+    public static TheoryData<string> Names() => new(
+        "Title/sp_title_background", "Title/sp_logo_paws", "sp_loading_circle", "sp_button_play", "sp_park_background",
+        "UI/sp_topbar", "UI/sp_panel", "UI/sp_button_green", "UI/sp_button_orange", "UI/sp_button_red", "UI/sp_button_round",
+        "UI/sp_close_x", "sp_icon_gold_0", "UI/sp_icon_notes", "UI/sp_icon_diamond", "UI/sp_icon_shop", "UI/sp_icon_cats_home",
+        "UI/sp_icon_trophy", "UI/sp_icon_settings", "UI/sp_icon_box", "UI/sp_icon_plus", "UI/sp_icon_delete", "sp_button_music_1",
+        "sp_button_music_0", "sp_button_sound_1", "sp_button_sound_0", "UI/sp_icon_info", "Customers/icn_watchAd",
+        "Effects/sp_particle_soft", "Effects/sp_particle_star", "Effects/sp_confetti", "Effects/sp_coin_small",
+        "Effects/sp_note_small", "Effects/sp_diamond_small", "Effects/sp_sparkle");
 
     [Theory]
     [MemberData(nameof(Names))]
@@ -58,7 +62,7 @@ public class GameArtTests
         GameArt.Register(sprites);
         var sheet = ContactSheet.Compose([.. sprites.Names.Select(name => sprites.Get(name)!)]);
 
-        PngWriter.Write(sheet, SheetPath);
+        File.WriteAllBytes(SheetPath, PngEncoder.Encode(sheet));
         WriteEachPictureWhenAsked(sprites);
 
         var picture = PawTrails.Tests.Window.PngPicture.Read(SheetPath);
@@ -78,7 +82,7 @@ public class GameArtTests
         Directory.CreateDirectory(folder);
         foreach (var name in sprites.Names)
         {
-            PngWriter.Write(sprites.Get(name)!.Texture, Path.Combine(folder, name.Replace('/', '_') + ".png"));
+            File.WriteAllBytes(Path.Combine(folder, name.Replace('/', '_') + ".png"), PngEncoder.Encode(sprites.Get(name)!.Texture));
         }
     }
 }
