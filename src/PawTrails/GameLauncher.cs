@@ -91,7 +91,7 @@ public static class GameLauncher
             Log = log,
             FontMetrics = fonts,
             Preferences = new FilePreferences(dataFolder, log, clock),
-            TextResources = new EmbeddedTextResources(typeof(StartupScene).Assembly),
+            TextResources = new EmbeddedTextResources(typeof(LoadingScene).Assembly),
             Device = DesktopDevice.Create(dataFolder, log),
         });
         world.Application.PersistentDataPath = dataFolder;
@@ -100,7 +100,7 @@ public static class GameLauncher
 
     private static void StartFirstScene(World world)
     {
-        StartupScene.Register(world);
-        world.Scenes.LoadNow(StartupScene.Name);
+        LoadingSceneBuilder.Register(world);
+        world.Scenes.LoadNow(LoadingScene.SceneName);
     }
 }

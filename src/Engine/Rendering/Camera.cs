@@ -61,7 +61,7 @@ public sealed class Camera : Component
     public static Camera? FindMain(World world)
     {
         Camera? first = null;
-        foreach (var camera in world.FindAllComponents<Camera>())
+        foreach (var camera in world.LiveComponents<Camera>())
         {
             if (!camera.IsActiveAndEnabled)
             {

@@ -81,6 +81,13 @@ public sealed class RoutineScheduler
                 continue;
             }
 
+            // Destruction takes effect at the end of the frame, but the owner gets no more calls once it is asked for.
+            if (routine.Owner.IsDestroyed)
+            {
+                routine.Stop();
+                continue;
+            }
+
             bool due;
             try
             {

@@ -159,9 +159,19 @@ internal sealed class ComponentLifecycle
         for (var index = 0; index < count; index++)
         {
             var component = _live[index];
-            if (component.IsStarted && component.IsActiveAndEnabled)
+            if (!component.IsStarted || !component.IsActiveAndEnabled)
             {
-                Guard(component, what, () => call(component));
+                continue;
+            }
+
+            // Guarded here rather than through Guard: a closure for every component and phase is most of a frame's garbage.
+            try
+            {
+                call(component);
+            }
+            catch (Exception exception)
+            {
+                Report(component, what, exception);
             }
         }
     }
@@ -262,6 +272,7 @@ internal sealed class ComponentLifecycle
         if (component.IsLive)
         {
             component.IsLive = false;
+            _world.LiveIndex.WentAway(component);
             Guard(component, "OnDisable", component.InvokeDisable);
         }
 
@@ -294,6 +305,7 @@ internal sealed class ComponentLifecycle
         }
 
         component.IsLive = true;
+        _world.LiveIndex.CameAlive(component);
         Guard(component, "OnEnable", component.InvokeEnable);
     }
 
@@ -305,10 +317,12 @@ internal sealed class ComponentLifecycle
         }
 
         component.IsLive = false;
+        _world.LiveIndex.WentAway(component);
         Guard(component, "OnDisable", component.InvokeDisable);
     }
 
-    private void Guard(Component component, string what, Action call)
+    /// <summary>Calls into a component; an exception is logged and the caller goes on.</summary>
+    internal void Guard(Component component, string what, Action call)
     {
         try
         {
@@ -316,7 +330,11 @@ internal sealed class ComponentLifecycle
         }
         catch (Exception exception)
         {
-            _world.Log.Exception(exception, $"{component.GetType().Name}.{what} on '{component.SceneObject.Name}'");
+            Report(component, what, exception);
         }
     }
+
+    /// <summary>Logs an exception thrown by one of a component's calls.</summary>
+    internal void Report(Component component, string what, Exception exception) =>
+        _world.Log.Exception(exception, $"{component.GetType().Name}.{what} on '{component.SceneObject.Name}'");
 }

@@ -18,8 +18,11 @@ public interface IWorldSystem
     {
     }
 
-    /// <summary>Adds the system's picture to the frame (world systems first, then UI).</summary>
+    /// <summary>Adds the system's picture to the frame, in <see cref="ComposeOrder"/>.</summary>
     void Compose(DrawList drawList)
     {
     }
+
+    /// <summary>Systems compose from low to high (ties in the order they were added), so the UI can run first yet draw last.</summary>
+    int ComposeOrder => 0;
 }

@@ -106,8 +106,16 @@ public sealed class SceneObject
     }
 
     public IEnumerable<T> GetComponents<T>()
-        where T : class =>
-        _components.Where(component => !component.IsDestroyed).OfType<T>();
+        where T : class
+    {
+        for (var index = 0; index < _components.Count; index++)
+        {
+            if (_components[index] is T match && !_components[index].IsDestroyed)
+            {
+                yield return match;
+            }
+        }
+    }
 
     /// <summary>This object's components of type T and those of its descendants, depth first.</summary>
     public IEnumerable<T> GetComponentsInChildren<T>(bool includeInactive = false)

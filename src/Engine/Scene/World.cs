@@ -3,10 +3,14 @@ using PawTrails.Engine.Audio;
 using PawTrails.Engine.Input;
 using PawTrails.Engine.Logging;
 using PawTrails.Engine.Math;
+using PawTrails.Engine.Physics;
 using PawTrails.Engine.Platform;
+using PawTrails.Engine.Pointer;
 using PawTrails.Engine.Rendering;
 using PawTrails.Engine.Routines;
+using PawTrails.Engine.Sprites;
 using PawTrails.Engine.Timing;
+using PawTrails.Engine.UI;
 
 namespace PawTrails.Engine.Scene;
 
@@ -34,6 +38,11 @@ public sealed class World
         Lifecycle = new ComponentLifecycle(this);
         Routines = new RoutineScheduler(this);
         Scenes = new SceneDirector(this);
+        // Input phases run in the order added, so the UI comes first and takes the presses that land on it before
+        // the world's pointer delivery sees them; drawing goes by ComposeOrder, which puts the UI over the world.
+        AddSystem(new UiSystem(this));
+        AddSystem(new PointerSystem(this));
+        AddSystem(new WorldRenderSystem(this));
         Audio = AddSystem(new AudioSystem(this));
         Current = this;
     }
@@ -72,6 +81,8 @@ public sealed class World
 
     public SortingLayers SortingLayers { get; } = new();
 
+    public LayerNames LayerNames { get; } = new();
+
     public SceneDirector Scenes { get; }
 
     public RoutineScheduler Routines { get; }
@@ -83,6 +94,8 @@ public sealed class World
 
     internal ComponentLifecycle Lifecycle { get; }
 
+    internal LiveComponentIndex LiveIndex { get; } = new();
+
     internal IReadOnlyList<SceneObject> Roots => _roots;
 
     /// <summary>The main camera, see <see cref="Camera.FindMain"/>.</summary>
@@ -92,6 +105,14 @@ public sealed class World
         where T : IWorldSystem
     {
         _systems.Add(system);
+        return system;
+    }
+
+    /// <summary>Adds a system at a place in the order (0 runs first).</summary>
+    public T InsertSystem<T>(int index, T system)
+        where T : IWorldSystem
+    {
+        _systems.Insert(System.Math.Clamp(index, 0, _systems.Count), system);
         return system;
     }
 
@@ -195,6 +216,17 @@ public sealed class World
         }
     }
 
+    /// <summary>The enabled components of type T on active objects, in the order they came alive; cheap every frame.</summary>
+    public IEnumerable<T> LiveComponents<T>()
+        where T : Component
+    {
+        var live = LiveIndex.Of(typeof(T), this);
+        for (var index = 0; index < live.Count; index++)
+        {
+            yield return (T)live[index];
+        }
+    }
+
     public IEnumerable<SceneObject> FindWithTag(string tag) => AllObjects().Where(candidate => candidate.CompareTag(tag));
 
     /// <summary>Runs one frame of the given real length with the given input.</summary>
@@ -231,7 +263,7 @@ public sealed class World
     {
         drawList.Clear();
         drawList.Background = MainCamera?.Background ?? Color.Black;
-        foreach (var system in _systems)
+        foreach (var system in _systems.OrderBy(each => each.ComposeOrder))
         {
             var each = system;
             Guard(each, () => each.Compose(drawList));

@@ -1,5 +1,6 @@
 using Mallow.Modules.Core;
 using PawTrails.Engine.Scene;
+using PawTrails.Engine.UI;
 
 namespace Mallow.Modules.Translation;
 
@@ -12,14 +13,14 @@ public sealed class TranslationText : Component
 
     public void SetText()
     {
-        var label = GetComponent<ITextLabel>();
+        var label = GetComponent<Text>();
         if (label == null)
         {
             World.Log.Warning("TranslationText on '" + Name + "' has no text label to fill with \"" + Key + "\"");
             return;
         }
 
-        label.Text = TranslationHelper.GetTranslation(Key);
+        label.Value = TranslationHelper.GetTranslation(Key);
     }
 
     protected override void OnStart()

@@ -13,7 +13,6 @@ public static class ArtPalette
     public static readonly Color Diamond = Color.FromHex("#43C7E8");
     public static readonly Color Stop = Color.FromHex("#E04B4B");
     public static readonly Color Orange = Color.FromHex("#F28C38");
-    public static readonly Color Sky = Color.FromHex("#9ED8F0");
     public static readonly Color Cardboard = Color.FromHex("#D9A066");
     public static readonly Color Ink = Color.FromHex("#4A3426");
 }

@@ -25,11 +25,11 @@ public sealed class WindowRunTests : IDisposable
         var picture = PngPicture.Read(shot);
         Assert.Equal((width, height), (picture.Width, picture.Height));
         Assert.True(picture.Pixels.Distinct().Count() > 200, "The screenshot is nearly one colour");
-        // Corners show the park's grass, not the black bars or an empty buffer.
+        // Corners show the title screen's sky and grass, not the black bars or an empty buffer.
         foreach (var (x, y) in new[] { (0, 0), (width - 1, 0), (0, height - 1), (width - 1, height - 1) })
         {
             var pixel = picture[x, y];
-            Assert.True((pixel >> 16 & 0xFF) > (pixel >> 24) && (pixel >> 16 & 0xFF) > (pixel >> 8 & 0xFF), $"pixel {x},{y} is {pixel:X8}, not grass");
+            Assert.True((pixel >> 24) + (pixel >> 16 & 0xFF) + (pixel >> 8 & 0xFF) > 240, $"pixel {x},{y} is {pixel:X8}, dark like a bar");
         }
 
         Assert.Contains("Screenshot saved", run.Output);

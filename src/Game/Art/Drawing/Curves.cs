@@ -1,7 +1,6 @@
 using System.Numerics;
-using PawTrails.Engine.Math;
 
-/// <summary>Points along curves, for strokes and for polygons with a curved side (hills, awnings, leaves).</summary>
+/// <summary>Points along curves, for strokes and for polygons with a curved side (hills, paths, blades of grass).</summary>
 public static class Curves
 {
     private const int DefaultSegments = 20;
@@ -18,14 +17,6 @@ public static class Curves
         {
             var u = 1f - t;
             return u * u * u * from + 3f * u * u * t * control1 + 3f * u * t * t * control2 + t * t * t * to;
-        });
-
-    /// <summary>Points on a circle from <paramref name="startDegrees"/>, turning counter-clockwise by the sweep.</summary>
-    public static Vector2[] Arc(Vector2 centre, float radius, float startDegrees, float sweepDegrees, int segments = DefaultSegments) =>
-        Sample(segments, t =>
-        {
-            var angle = (startDegrees + sweepDegrees * t) * Angles.DegToRad;
-            return centre + radius * new Vector2(MathF.Cos(angle), MathF.Sin(angle));
         });
 
     /// <summary>Points along <paramref name="height"/>(x) from <paramref name="left"/> to <paramref name="right"/>.</summary>

@@ -10,24 +10,27 @@ using PawTrails.Engine.Rendering;
 /// world.Sprites.AddLazy("UI/sp_icon_ball", () =>
 /// {
 ///     var painter = new PixelPainter(128, 128, "UI/sp_icon_ball");
-///     var ball = Shape.Circle(painter.Centre, 50f);
-///     painter.Shadow(ball.Moved(new Vector2(0f, -6f)), ArtStyle.ShadowSoftness);
+///     var ball = Shape.Circle(new Vector2(64f, 68f), 48f);
+///     painter.Shadow(ball.Moved(new Vector2(0f, -ArtStyle.ShadowDrop)), ArtStyle.ShadowSoftness);
 ///     painter.Draw(ball, Paint.Radial(new Vector2(50f, 84f), 90f, Color.White, ArtPalette.Gold), ArtPalette.Gold.Darker(), ArtStyle.Outline);
-///     painter.Fill(Shape.Ellipse(new Vector2(48f, 86f), new Vector2(16f, 9f)), Color.White.WithAlpha(0.6f));
+///     painter.Fill(Motifs.PawPrint(new Vector2(64f, 68f), 40f), ArtPalette.Gold.Darker(0.3f));
 ///     return painter.ToSprite("UI/sp_icon_ball");
 /// });
 /// </code>
 /// Paint back to front: shadow, outline and fill (<see cref="Draw"/>), then details and highlights with
 /// <see cref="Fill"/>. Build a silhouette from parts with <c>|</c> before drawing it, so that one outline runs around
-/// the whole of it; cut holes with <c>-</c>.
+/// the whole of it; cut holes with <c>-</c>. Draw in a fixed design size and set <see cref="Scale"/> to paint it
+/// larger or smaller. The house style sits next to this kit: <see cref="ArtTouches"/> (DropShadow, Sticker, Highlight,
+/// ButtonFace), <see cref="Motifs"/> (paw print, heart, cloud, sitting cat, …), <see cref="ArtPalette"/>,
+/// <see cref="ArtStyle"/>, and <see cref="SpriteRecipes"/> (AddPainted, AddIcon) for registering.
 /// </summary>
 public sealed class PixelPainter
 {
     /// <summary>A warm dark brown at a third of full strength: shadows that sit on grass without looking dirty.</summary>
     public static readonly Color DefaultShadow = new(0.23f, 0.15f, 0.09f, 0.35f);
 
-    // Whole tiles far from an edge are skipped or filled after one distance check.
-    private const int Tile = 8;
+    private const int LargestTile = 32;
+    private const int SmallestTile = 4;
 
     private readonly Texture2D _texture;
 
@@ -103,39 +106,69 @@ public sealed class PixelPainter
         var bottom = System.Math.Max(0, (int)MathF.Floor(bounds.Y - reach));
         var right = System.Math.Min(Width, (int)MathF.Ceiling(bounds.XMax + reach));
         var top = System.Math.Min(Height, (int)MathF.Ceiling(bounds.YMax + reach));
-        for (var tileBottom = bottom; tileBottom < top; tileBottom += Tile)
+        var job = new CoverJob(shape, paint, paint.Solid, softness, reach, right, top);
+        for (var y = bottom; y < top; y += LargestTile)
         {
-            var tileTop = System.Math.Min(tileBottom + Tile, top);
-            for (var tileLeft = left; tileLeft < right; tileLeft += Tile)
+            for (var x = left; x < right; x += LargestTile)
             {
-                var tileRight = System.Math.Min(tileLeft + Tile, right);
-                var size = new Vector2(tileRight - tileLeft, tileTop - tileBottom);
-                var centreDistance = shape.Distance(new Vector2(tileLeft, tileBottom) + size / 2f);
-                var halfDiagonal = size.Length() / 2f;
-                if (centreDistance - halfDiagonal > reach)
-                {
-                    continue;
-                }
-
-                var inside = centreDistance + halfDiagonal < -reach;
-                CoverTile(shape, paint, softness, inside, tileLeft, tileRight, tileBottom, tileTop);
+                CoverTile(job, x, y, LargestTile);
             }
         }
     }
 
-    private void CoverTile(Shape shape, Paint paint, float softness, bool inside, int left, int right, int bottom, int top)
+    /// <summary>
+    /// One distance at the tile's centre says whether the shape's edge can pass through the tile (distances change by
+    /// at most one pixel per pixel); tiles away from the edge are skipped or filled whole, the rest split in four.
+    /// </summary>
+    private void CoverTile(in CoverJob job, int left, int bottom, int size)
     {
-        var solid = paint.Solid;
+        if (left >= job.Right || bottom >= job.Top)
+        {
+            return;
+        }
+
+        var right = System.Math.Min(left + size, job.Right);
+        var top = System.Math.Min(bottom + size, job.Top);
+        var extent = new Vector2(right - left, top - bottom);
+        var centreDistance = job.Shape.Distance(new Vector2(left, bottom) + extent / 2f);
+        var halfDiagonal = extent.Length() / 2f;
+        if (centreDistance - halfDiagonal > job.Reach)
+        {
+            return;
+        }
+
+        var inside = centreDistance + halfDiagonal < -job.Reach;
+        if (!inside && size > SmallestTile)
+        {
+            var half = size / 2;
+            CoverTile(job, left, bottom, half);
+            CoverTile(job, left + half, bottom, half);
+            CoverTile(job, left, bottom + half, half);
+            CoverTile(job, left + half, bottom + half, half);
+            return;
+        }
+
         var pixels = _texture.Pixels;
+        if (inside && job.Solid is { A: >= 1f } opaque)
+        {
+            var pixel = Rgba32.From(opaque);
+            for (var y = bottom; y < top; y++)
+            {
+                pixels.AsSpan(y * Width + left, right - left).Fill(pixel);
+            }
+
+            return;
+        }
+
         for (var y = bottom; y < top; y++)
         {
             for (var x = left; x < right; x++)
             {
                 var point = new Vector2(x + 0.5f, y + 0.5f);
-                var coverage = inside ? 1f : Coverage(shape.Distance(point), softness);
+                var coverage = inside ? 1f : Coverage(job.Shape.Distance(point), job.Softness);
                 if (coverage > 0f)
                 {
-                    Blend(ref pixels[y * Width + x], solid ?? paint.At(point), coverage);
+                    Blend(ref pixels[y * Width + x], job.Solid ?? job.Paint.At(point), coverage);
                 }
             }
         }
@@ -172,4 +205,6 @@ public sealed class PixelPainter
     }
 
     private static byte Channel(float value) => (byte)System.Math.Clamp((int)(value + 0.5f), 0, 255);
+
+    private readonly record struct CoverJob(Shape Shape, Paint Paint, Color? Solid, float Softness, float Reach, int Right, int Top);
 }

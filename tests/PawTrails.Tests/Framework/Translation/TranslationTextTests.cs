@@ -1,3 +1,4 @@
+using PawTrails.Engine.UI;
 using Mallow.Modules.Translation;
 using PawTrails.Engine.Logging;
 using PawTrails.Engine.Platform;
@@ -15,11 +16,11 @@ public sealed class TranslationTextTests : IDisposable
     {
         var label = CreateLabel(" Shop_Title");
         _bed.Host.Step();
-        Assert.Equal(string.Empty, label.Text);
+        Assert.Equal(string.Empty, label.Value);
 
         _bed.Register();
 
-        Assert.Equal("Shop", label.Text);
+        Assert.Equal("Shop", label.Value);
     }
 
     [Fact]
@@ -31,7 +32,7 @@ public sealed class TranslationTextTests : IDisposable
 
         var label = CreateLabel("shop_title");
 
-        Assert.Equal("Laden", label.Text);
+        Assert.Equal("Laden", label.Value);
     }
 
     [Fact]
@@ -42,10 +43,10 @@ public sealed class TranslationTextTests : IDisposable
         label.SceneObject.SetActive(false);
 
         _bed.Register();
-        Assert.Equal(string.Empty, label.Text);
+        Assert.Equal(string.Empty, label.Value);
 
         label.SceneObject.SetActive(true);
-        Assert.Equal("Hello {0}", label.Text);
+        Assert.Equal("Hello {0}", label.Value);
     }
 
     [Fact]
@@ -61,11 +62,11 @@ public sealed class TranslationTextTests : IDisposable
     }
 
     /// <summary>A label built complete before it comes alive, as a template builds it.</summary>
-    private FakeLabel CreateLabel(string key)
+    private Text CreateLabel(string key)
     {
         var sceneObject = _bed.World.CreateObject("Title");
         sceneObject.SetActive(false);
-        var label = sceneObject.AddComponent<FakeLabel>();
+        var label = sceneObject.AddComponent<Text>();
         sceneObject.AddComponent<TranslationText>().Key = key;
         sceneObject.SetActive(true);
         return label;

@@ -1,0 +1,3 @@
+using BenchmarkDotNet.Running;
+
+BenchmarkSwitcher.FromAssembly(typeof(PawTrails.Bench.EngineFrameBenchmark).Assembly).Run(args);

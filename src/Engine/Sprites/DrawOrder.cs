@@ -1,0 +1,169 @@
+using PawTrails.Engine.Rendering;
+using PawTrails.Engine.Scene;
+
+namespace PawTrails.Engine.Sprites;
+
+/// <summary>
+/// Puts the world's active, enabled renderers in drawing order: by sorting layer (its rank in
+/// <see cref="World.SortingLayers"/>), then sorting order, then farther (higher z) first, then scene order. A sorting
+/// group takes the place of all its renderers as one unit, sorted by the group's own layer, order and z; inside the
+/// group its members sort the same way. The buffers are kept between builds so that a frame allocates nothing.
+/// </summary>
+internal sealed class DrawOrder
+{
+    private readonly World _world;
+    private readonly List<Level> _levels = new();
+    private readonly List<Renderer> _ordered = new();
+    private int _levelsInUse;
+    private uint _sequence;
+    private string? _lastLayer;
+    private int _lastRank;
+
+    public DrawOrder(World world)
+    {
+        _world = world;
+    }
+
+    /// <summary>Every renderer to draw, first drawn first; valid until the next build.</summary>
+    public IReadOnlyList<Renderer> Build()
+    {
+        for (var index = 0; index < _levelsInUse; index++)
+        {
+            _levels[index].Count = 0;
+        }
+
+        _levelsInUse = 0;
+        _sequence = 0;
+        _lastLayer = null;
+        _ordered.Clear();
+        var top = OpenLevel();
+        var roots = _world.Roots;
+        for (var index = 0; index < roots.Count; index++)
+        {
+            Visit(roots[index], top);
+        }
+
+        Emit(top);
+        return _ordered;
+    }
+
+    private static bool IsShown(Component component) => component.Enabled && component.IsCreated && !component.IsDestroyed;
+
+    /// <summary>
+    /// The whole sorting rule in one number, so that sorting compares plain integers: layer rank, order, z turned so
+    /// that farther sorts first, and the place in the scene, which also makes every key different.
+    /// </summary>
+    private static UInt128 SortKey(int rank, int order, float z, uint sequence)
+    {
+        var bits = BitConverter.SingleToUInt32Bits(z + 0f);
+        var nearerLater = (bits & 0x8000_0000u) != 0 ? bits : ~bits & 0x7FFF_FFFFu;
+        var high = ((ulong)(uint)rank << 32) | (uint)(order ^ int.MinValue);
+        var low = ((ulong)nearerLater << 32) | sequence;
+        return new UInt128(high, low);
+    }
+
+    private void Visit(SceneObject sceneObject, int level)
+    {
+        if (sceneObject.IsDestroyed || !sceneObject.ActiveSelf)
+        {
+            return;
+        }
+
+        var components = sceneObject.Components;
+        var memberLevel = level;
+        for (var index = 0; index < components.Count; index++)
+        {
+            if (components[index] is SortingGroup group && IsShown(group))
+            {
+                memberLevel = OpenLevel();
+                Add(level, group.SortingLayer, group.SortingOrder, sceneObject, new Member(null, group, memberLevel));
+                break;
+            }
+        }
+
+        for (var index = 0; index < components.Count; index++)
+        {
+            if (components[index] is Renderer renderer && IsShown(renderer))
+            {
+                Add(memberLevel, renderer.SortingLayer, renderer.SortingOrder, sceneObject, new Member(renderer, null, -1));
+            }
+        }
+
+        var children = sceneObject.Transform.Children;
+        for (var index = 0; index < children.Count; index++)
+        {
+            Visit(children[index].SceneObject, memberLevel);
+        }
+    }
+
+    private void Add(int level, string layer, int order, SceneObject sceneObject, Member member)
+    {
+        // Nearly every renderer names the same layer string, so remember the last look-up.
+        if (!ReferenceEquals(layer, _lastLayer))
+        {
+            _lastLayer = layer;
+            _lastRank = _world.SortingLayers.RankOf(layer);
+        }
+
+        _levels[level].Add(SortKey(_lastRank, order, sceneObject.Transform.Position.Z, _sequence++), member);
+    }
+
+    private int OpenLevel()
+    {
+        if (_levelsInUse == _levels.Count)
+        {
+            _levels.Add(new Level());
+        }
+
+        return _levelsInUse++;
+    }
+
+    private void Emit(int level)
+    {
+        var entries = _levels[level];
+        Array.Sort(entries.Keys, entries.Members, 0, entries.Count);
+        for (var index = 0; index < entries.Count; index++)
+        {
+            var member = entries.Members[index];
+            if (member.Renderer != null)
+            {
+                _ordered.Add(member.Renderer);
+                continue;
+            }
+
+            var before = _ordered.Count;
+            Emit(member.Level);
+            member.Group!.LastDrawnIndex = _ordered.Count > before ? _ordered.Count - 1 : -1;
+        }
+    }
+
+    /// <summary>A renderer, or a sorting group whose members wait in their own level.</summary>
+    private readonly record struct Member(Renderer? Renderer, SortingGroup? Group, int Level);
+
+    /// <summary>The members sorted together: the top of the scene, or one sorting group.</summary>
+    private sealed class Level
+    {
+        public UInt128[] Keys { get; private set; } = new UInt128[16];
+
+        public Member[] Members { get; private set; } = new Member[16];
+
+        public int Count { get; set; }
+
+        public void Add(UInt128 key, Member member)
+        {
+            if (Count == Keys.Length)
+            {
+                var keys = Keys;
+                var members = Members;
+                Array.Resize(ref keys, Count * 2);
+                Array.Resize(ref members, Count * 2);
+                Keys = keys;
+                Members = members;
+            }
+
+            Keys[Count] = key;
+            Members[Count] = member;
+            Count++;
+        }
+    }
+}

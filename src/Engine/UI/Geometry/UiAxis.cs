@@ -1,0 +1,7 @@
+namespace PawTrails.Engine.UI;
+
+public enum UiAxis
+{
+    Horizontal = 0,
+    Vertical = 1,
+}

@@ -1,0 +1,59 @@
+using System.Numerics;
+using PawTrails.Engine.Math;
+using PawTrails.Engine.Scene;
+
+namespace PawTrails.Engine.UI;
+
+/// <summary>
+/// Places the active children that have a <see cref="UiRect"/> (and are not ignored) inside this rectangle less
+/// <see cref="Padding"/>. It takes over their anchors (top left) and positions; the UI system runs it before hits and drawing.
+/// </summary>
+public abstract class LayoutGroup : Component, ILayoutElement
+{
+    public UiPadding Padding { get; set; }
+
+    public UiAlignment ChildAlignment { get; set; } = UiAlignment.UpperLeft;
+
+    public abstract float PreferredWidth { get; }
+
+    public abstract float PreferredHeight { get; }
+
+    internal void Arrange() => Arrange(UiGeometry.Resolve(SceneObject).LocalRect);
+
+    private protected abstract void Arrange(Rect own);
+
+    private protected List<UiRect> LayoutChildren()
+    {
+        var children = new List<UiRect>();
+        foreach (var child in Transform.Children)
+        {
+            var sceneObject = child.SceneObject;
+            if (sceneObject.ActiveSelf && !sceneObject.IsDestroyed && !LayoutSizes.IsIgnored(sceneObject)
+                && sceneObject.GetComponent<UiRect>() is { } rect)
+            {
+                children.Add(rect);
+            }
+        }
+
+        return children;
+    }
+
+    /// <summary>The child's size now, or its preferred size where this layout controls it.</summary>
+    private protected static Vector2 ChildSize(UiRect child, Vector2 parentSize, bool controlWidth, bool controlHeight)
+    {
+        var current = child.SizeIn(parentSize);
+        return new Vector2(
+            controlWidth ? LayoutSizes.Preferred(child.SceneObject, UiAxis.Horizontal) ?? current.X : current.X,
+            controlHeight ? LayoutSizes.Preferred(child.SceneObject, UiAxis.Vertical) ?? current.Y : current.Y);
+    }
+
+    /// <summary>Puts a child at a distance from this rectangle's top-left corner (y counted downwards).</summary>
+    private protected static void Place(UiRect child, Vector2 fromTopLeft, Vector2 size)
+    {
+        child.SetAnchors(new Vector2(0f, 1f), new Vector2(0f, 1f));
+        child.SizeDelta = size;
+        child.AnchoredPosition = new Vector2(fromTopLeft.X + child.Pivot.X * size.X, -(fromTopLeft.Y + (1f - child.Pivot.Y) * size.Y));
+    }
+
+    private protected Vector2 ParentSizeForChildren() => UiGeometry.Resolve(SceneObject).LocalRect.Size;
+}

@@ -1,0 +1,38 @@
+using PawTrails.Engine.Scene;
+
+namespace PawTrails.Engine.UI;
+
+/// <summary>The sizes layouts ask of elements.</summary>
+internal static class LayoutSizes
+{
+    /// <summary>The preferred size along an axis: a layout element's override first, else the largest opinion, else none.</summary>
+    public static float? Preferred(SceneObject sceneObject, UiAxis axis)
+    {
+        float? best = null;
+        foreach (var element in sceneObject.GetComponents<ILayoutElement>())
+        {
+            if (element is Component { IsActiveAndEnabled: false })
+            {
+                continue;
+            }
+
+            var value = axis == UiAxis.Horizontal ? element.PreferredWidth : element.PreferredHeight;
+            if (value < 0f)
+            {
+                continue;
+            }
+
+            if (element is LayoutElement)
+            {
+                return value;
+            }
+
+            best = System.Math.Max(best ?? 0f, value);
+        }
+
+        return best;
+    }
+
+    public static bool IsIgnored(SceneObject sceneObject) =>
+        sceneObject.GetComponent<LayoutElement>() is { IsActiveAndEnabled: true, IgnoreLayout: true };
+}

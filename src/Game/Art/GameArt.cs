@@ -1,0 +1,22 @@
+using PawTrails.Engine.Rendering;
+using PawTrails.Engine.Scene;
+
+/// <summary>
+/// Every picture of the title screen, the park's interface and its effects, registered by name in the world's sprite
+/// library and painted on first use, so start-up stays quick.
+/// </summary>
+public static class GameArt
+{
+    public static void Register(World world) => Register(world.Sprites);
+
+    public static void Register(SpriteLibrary sprites)
+    {
+        CurrencyArt.Register(sprites);
+        MenuIconArt.Register(sprites);
+        ButtonArt.Register(sprites);
+        PanelArt.Register(sprites);
+        EffectArt.Register(sprites);
+        TitleArt.Register(sprites);
+        ParkArt.Register(sprites);
+    }
+}

@@ -1,0 +1,5 @@
+/// <summary>Note numbers on the usual keyboard scale: 60 is middle C, 69 the A of 440 Hz, 12 steps an octave.</summary>
+internal static class Pitch
+{
+    public static float Hz(int note) => 440f * MathF.Pow(2f, (note - 69) / 12f);
+}

@@ -1,0 +1,4 @@
+/// <summary>The autofusion-interval levels.</summary>
+public class UpgradeAutofusionConfigSheet : UpgradeConfigSheet<UpgradeAutofusionConfigItem>
+{
+}

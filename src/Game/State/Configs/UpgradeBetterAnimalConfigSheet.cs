@@ -1,0 +1,4 @@
+/// <summary>The better-box levels.</summary>
+public class UpgradeBetterAnimalConfigSheet : UpgradeConfigSheet<UpgradeBetterAnimalConfigItem>
+{
+}

@@ -1,0 +1,4 @@
+/// <summary>The coins-fusion levels.</summary>
+public class UpgradeCoinsFusionConfigSheet : UpgradeConfigSheet<UpgradeCoinsFusionConfigItem>
+{
+}

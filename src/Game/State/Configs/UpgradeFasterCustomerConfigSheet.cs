@@ -1,0 +1,4 @@
+/// <summary>The faster-visitors levels.</summary>
+public class UpgradeFasterCustomerConfigSheet : UpgradeConfigSheet<UpgradeFasterCustomerConfigItem>
+{
+}

@@ -1,0 +1,4 @@
+/// <summary>The fusion-star levels.</summary>
+public class UpgradeFusionstarConfigSheet : UpgradeConfigSheet<UpgradeFusionstarConfigItem>
+{
+}

@@ -1,0 +1,4 @@
+/// <summary>The autofusion-limit levels.</summary>
+public class UpgradeMagnetMaxConfigSheet : UpgradeConfigSheet<UpgradeMagnetMaxConfigItem>
+{
+}

@@ -1,0 +1,4 @@
+/// <summary>The more-income levels.</summary>
+public class UpgradeMoreIncomeConfigSheet : UpgradeConfigSheet<UpgradeMoreIncomeConfigItem>
+{
+}

@@ -1,0 +1,4 @@
+/// <summary>The offline-earnings levels.</summary>
+public class UpgradeOfflineCashConfigShet : UpgradeConfigSheet<UpgradeOfflineCashConfigItem>
+{
+}

@@ -1,0 +1,4 @@
+/// <summary>The special-chest levels.</summary>
+public class UpgradeSpecialChestConfigSheet : UpgradeConfigSheet<UpgradeSpecialChestConfigItem>
+{
+}

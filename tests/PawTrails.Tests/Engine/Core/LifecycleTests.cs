@@ -1,0 +1,146 @@
+using PawTrails.Engine.Hosting;
+using PawTrails.Engine.Logging;
+using PawTrails.Engine.Scene;
+
+namespace PawTrails.Tests.Engine.Core;
+
+public sealed class LifecycleTests
+{
+    // Tests run one at a time, so one journal serves them all.
+    private static readonly List<string> Journal = new();
+    private readonly HeadlessHost _host = new();
+
+    public LifecycleTests()
+    {
+        Journal.Clear();
+    }
+
+    [Fact]
+    public void A_component_is_created_and_enabled_at_once_and_started_before_its_first_update()
+    {
+        Track(_host.World.CreateObject("Cat"));
+        Journal.Add("-- frame 1");
+        _host.Step();
+        Journal.Add("-- frame 2");
+        _host.Step();
+
+        Assert.Equal(
+            ["cat create", "cat enable", "-- frame 1", "cat start", "cat update", "cat late", "-- frame 2", "cat update", "cat late"],
+            Journal);
+    }
+
+    [Fact]
+    public void A_component_added_during_a_frame_starts_in_the_next_frame()
+    {
+        var box = _host.World.CreateObject("Box");
+        box.AddComponent<Spawner>().Spawn = () => Track(_host.World.CreateObject("Kitten"));
+        _host.Step();
+        Journal.Add("-- frame 2");
+        _host.Step();
+
+        Assert.Equal(["kitten create", "kitten enable", "-- frame 2", "kitten start", "kitten update", "kitten late"], Journal);
+    }
+
+    [Fact]
+    public void Destroying_takes_effect_at_the_end_of_the_frame_disabling_before_destroying()
+    {
+        var world = _host.World;
+        var cat = world.CreateObject("Cat");
+        Track(cat);
+        var other = Track(world.CreateObject("Other"));
+        _host.Step();
+        Journal.Clear();
+        world.CreateObject("Killer").AddComponent<Spawner>().Spawn = () =>
+        {
+            world.Destroy(cat);
+            Journal.Add($"asked; still found: {world.Find("Cat", includeInactive: true) != null}");
+        };
+        _host.Step();
+        Journal.Add("-- next frame");
+        _host.Step();
+
+        Assert.Equal(
+            ["cat update", "other update", "asked; still found: False", "other late", "cat disable", "cat destroy", "-- next frame", "other update", "other late"],
+            Journal);
+        Assert.False(other.IsDestroyed);
+    }
+
+    [Fact]
+    public void An_object_built_from_a_template_is_complete_before_any_of_its_components_is_created()
+    {
+        var world = _host.World;
+        world.Templates.Register("Boxes/closedBox", root =>
+        {
+            root.AddComponent<LidFinder>();
+            world.CreateObject("Lid", root.Transform);
+        });
+
+        var box = world.Instantiate("Boxes/closedBox");
+
+        Assert.Equal("closedBox(Clone)", box.Name);
+        Assert.True(box.GetComponent<LidFinder>()!.FoundLidOnCreate);
+    }
+
+    [Fact]
+    public void An_exception_in_one_components_update_is_logged_and_the_others_still_update()
+    {
+        var world = _host.World;
+        world.CreateObject("Broken").AddComponent<ThrowsOnUpdate>();
+        var healthy = Track(world.CreateObject("Healthy"));
+
+        _host.RunFrames(3);
+
+        Assert.Equal(3, Journal.Count(call => call == "healthy update"));
+        var failures = _host.LogLines.Where(line => line.Type == LogType.Exception).ToList();
+        Assert.Equal(3, failures.Count);
+        Assert.All(failures, line => Assert.StartsWith("in ThrowsOnUpdate.OnUpdate on 'Broken'", line.StackTrace));
+        Assert.Contains("InvalidOperationException: hairball", failures[0].Message);
+        Assert.False(string.IsNullOrEmpty(failures[0].StackTrace));
+        Assert.True(healthy.IsActiveAndEnabled);
+    }
+
+    private static Recorder Track(SceneObject sceneObject) => sceneObject.AddComponent<Recorder>();
+
+    /// <summary>Writes each call into the journal under its object's name in lower case.</summary>
+    private sealed class Recorder : Component
+    {
+        private string Label => Name.ToLowerInvariant();
+
+        protected override void OnCreate() => Journal.Add($"{Label} create");
+
+        protected override void OnEnable() => Journal.Add($"{Label} enable");
+
+        protected override void OnStart() => Journal.Add($"{Label} start");
+
+        protected override void OnUpdate() => Journal.Add($"{Label} update");
+
+        protected override void OnLateUpdate() => Journal.Add($"{Label} late");
+
+        protected override void OnDisable() => Journal.Add($"{Label} disable");
+
+        protected override void OnDestroy() => Journal.Add($"{Label} destroy");
+    }
+
+    private sealed class Spawner : Component
+    {
+        public Action? Spawn { get; set; }
+
+        protected override void OnUpdate()
+        {
+            Spawn?.Invoke();
+            Spawn = null;
+        }
+    }
+
+    private sealed class LidFinder : Component
+    {
+        public bool FoundLidOnCreate { get; private set; }
+
+        protected override void OnCreate() => FoundLidOnCreate = SceneObject.FindDescendant("Lid") != null;
+    }
+
+    private sealed class ThrowsOnUpdate : Component
+    {
+        protected override void OnUpdate() => throw new InvalidOperationException("hairball");
+    }
+}

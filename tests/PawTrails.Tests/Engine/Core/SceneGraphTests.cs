@@ -1,0 +1,96 @@
+using PawTrails.Engine.Hosting;
+using PawTrails.Engine.Scene;
+
+namespace PawTrails.Tests.Engine.Core;
+
+public sealed class SceneGraphTests
+{
+    private readonly HeadlessHost _host = new();
+
+    [Theory]
+    [InlineData("Visible", false, true)]
+    [InlineData("Hidden", false, false)]
+    [InlineData("Hidden", true, true)]
+    [InlineData("UnderHidden", false, false)]
+    [InlineData("UnderHidden", true, true)]
+    [InlineData("Missing", true, false)]
+    public void Find_by_name_sees_inactive_objects_only_when_asked(string name, bool includeInactive, bool found)
+    {
+        var world = _host.World;
+        var park = world.CreateObject("Park");
+        world.CreateObject("Visible", park.Transform);
+        var hidden = world.CreateObject("Hidden", park.Transform);
+        world.CreateObject("UnderHidden", hidden.Transform);
+        hidden.SetActive(false);
+
+        Assert.Equal(found, world.Find(name, includeInactive) != null);
+        Assert.Equal(found, park.FindDescendant(name, includeInactive) != null);
+    }
+
+    [Fact]
+    public void A_copy_of_a_template_bears_its_name_with_clone_unless_renamed()
+    {
+        var world = _host.World;
+        world.Templates.Register("ShopPrefabs/Upgrade", root => world.CreateObject("Price", root.Transform));
+
+        var first = world.Instantiate("ShopPrefabs/Upgrade");
+        var second = world.Instantiate(world.Templates.Load("ShopPrefabs/Upgrade")!, first.Transform);
+        second.Name = "Upgrade";
+
+        Assert.Equal("Upgrade(Clone)", first.Name);
+        Assert.Equal("Price", first.Transform.GetChild(0).SceneObject.Name);
+        Assert.Same(first, world.Find("Upgrade(Clone)"));
+        Assert.Same(second, first.FindDescendant("Upgrade"));
+        Assert.Throws<ArgumentException>(() => world.Instantiate("ShopPrefabs/Missing"));
+    }
+
+    [Fact]
+    public void A_single_load_replaces_the_loaded_scenes_but_keeps_the_objects_kept_across_loads()
+    {
+        var world = _host.World;
+        RegisterScenes(world);
+        _host.LoadScene("LoadingScene");
+        var music = world.Find("Music")!;
+        world.Scenes.Keep(music);
+        var title = world.Find("Title")!;
+
+        world.Scenes.Load("Game");
+        Assert.NotNull(world.Find("Title"));
+        _host.Step();
+
+        Assert.Null(world.Find("Title"));
+        Assert.True(title.IsDestroyed);
+        Assert.Same(music, world.Find("Music"));
+        Assert.NotNull(world.Find("Park"));
+        Assert.Equal("Game", world.Scenes.ActiveScene.Name);
+        Assert.Equal(["Game"], world.Scenes.Loaded.Select(scene => scene.Name));
+    }
+
+    [Fact]
+    public void An_additive_load_puts_a_scene_beside_the_loaded_ones()
+    {
+        var world = _host.World;
+        RegisterScenes(world);
+        _host.LoadScene("Game");
+
+        world.Scenes.Load("Overlay", LoadMode.Additive);
+        _host.Step();
+
+        Assert.NotNull(world.Find("Park"));
+        Assert.NotNull(world.Find("Hud"));
+        Assert.Equal("Game", world.Scenes.ActiveScene.Name);
+        Assert.Equal(["Game", "Overlay"], world.Scenes.Loaded.Select(scene => scene.Name));
+        Assert.Equal("Overlay", world.Find("Hud")!.Scene.Name);
+    }
+
+    private static void RegisterScenes(World world)
+    {
+        world.Scenes.Register("LoadingScene", built =>
+        {
+            built.CreateObject("Title");
+            built.CreateObject("Music");
+        });
+        world.Scenes.Register("Game", built => built.CreateObject("Park"));
+        world.Scenes.Register("Overlay", built => built.CreateObject("Hud"));
+    }
+}

@@ -1,0 +1,77 @@
+using System.Numerics;
+using PawTrails.Engine.Math;
+using PawTrails.Engine.UI;
+
+namespace PawTrails.Tests.Engine.UI;
+
+// The headless font measures each character as 0.55 of the size wide and a line as the size high.
+public class TextTests
+{
+    public static TheoryData<UiAlignment, Vector2, Vector2> Alignments => new()
+    {
+        { UiAlignment.UpperLeft, new(490f, 1010f), new(490f, 990f) },
+        { UiAlignment.MiddleCenter, new(490.5f, 980f), new(518f, 960f) },
+        { UiAlignment.LowerRight, new(491f, 950f), new(546f, 930f) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Alignments))]
+    public void Words_wrap_at_the_width_and_lines_sit_by_the_alignment(UiAlignment alignment, Vector2 firstTopLeft, Vector2 secondTopLeft)
+    {
+        var ui = new UiFixture();
+        var label = Label(ui, "aaaa bbbb cccc", new Vector2(100f, 100f));
+        label.FontSize = 20f;
+        label.Alignment = alignment;
+
+        var lines = ui.Texts();
+
+        Assert.Equal(["aaaa bbbb", "cccc"], lines.Select(line => line.Text));
+        UiFixture.AssertNear(firstTopLeft, lines[0].A);
+        UiFixture.AssertNear(secondTopLeft, lines[1].A);
+        Assert.All(lines, line => Assert.Equal(20f, line.FontSize));
+    }
+
+    [Fact]
+    public void Colour_tags_colour_their_part_and_style_tags_are_taken_out()
+    {
+        var ui = new UiFixture();
+        var label = Label(ui, "<b>Gold</b> <color=#FF0000>100</color> <x>", new Vector2(600f, 100f));
+        label.FontSize = 20f;
+        label.Color = Color.White;
+
+        var parts = ui.Texts();
+
+        Assert.Equal(["Gold ", "100", " <x>"], parts.Select(part => part.Text));
+        Assert.Equal([Color.White, new Color(1f, 0f, 0f), Color.White], parts.Select(part => part.Color));
+        Assert.Equal(parts[0].A.X + 5 * 11f, parts[1].A.X, 0.01f);
+
+        label.Color = Color.White.WithAlpha(0f);
+        Assert.Empty(ui.Texts());
+    }
+
+    [Theory]
+    [InlineData(1080, 1920, false, 40f)]
+    [InlineData(540, 960, false, 20f)]
+    [InlineData(1080, 1920, true, 54f)]
+    [InlineData(540, 960, true, 27f)]
+    public void The_font_size_scales_with_the_canvas_and_best_fit_takes_the_largest_size_that_fits(int width, int height, bool bestFit, float pixels)
+    {
+        var ui = new UiFixture(width, height);
+        var label = Label(ui, "Hello", new Vector2(150f, 200f));
+        label.FontSize = 40f;
+        label.BestFit = bestFit;
+        label.MinSize = 10;
+        label.MaxSize = 60;
+
+        var line = Assert.Single(ui.Texts());
+
+        Assert.Equal(pixels, line.FontSize, 0.01f);
+    }
+
+    private static Text Label(UiFixture ui, string value, Vector2 size)
+    {
+        var label = ui.Element("CoinsText", ui.Canvas, Vector2.Zero, size).SceneObject.AddComponent<Text>();
+        label.Value = value;
+        return label;
+    }
+}
