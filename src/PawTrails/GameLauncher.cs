@@ -117,7 +117,6 @@ public static class GameLauncher
             Device = DesktopDevice.Create(dataFolder, log),
         });
         world.Application.PersistentDataPath = dataFolder;
-        GameArt.Register(world);
         return world;
     }
 

@@ -33,6 +33,9 @@ public partial class Cat
         AutoFusionAllowed = true;
     }
 
+    // Coins only show: a cat whose reserve is off screen (or hidden behind another screen) makes none.
+    private bool InReserveOnScreen => ReserveIndex == (ReserveManager.Instance?.CurrentReserveIndex ?? ReserveIndex);
+
     private IEnumerator GoldGeneration()
     {
         var coinsPerSec = CatSheets.CoinsPerSec(World, IsBigCat, Level);
@@ -67,7 +70,7 @@ public partial class Cat
     {
         for (var coin = 0; coin < coins; coin++)
         {
-            if (CoinTemplate != null && GoldParent != null && GoldParent.SceneObject.ActiveInHierarchy)
+            if (CoinTemplate != null && GoldParent != null && GoldParent.SceneObject.ActiveInHierarchy && InReserveOnScreen)
             {
                 var copy = World.Instantiate(CoinTemplate, GoldParent, CoinPosition);
                 copy.Transform.LocalScale = CoinScale;

@@ -1,6 +1,4 @@
 using System.Numerics;
-using PawTrails.Engine.Sprites;
-using PawTrails.Engine.UI;
 
 /// <summary>
 /// Hopping: trips made of whole jumps towards a random point of the screen's upper middle, a pause of three to five
@@ -150,8 +148,8 @@ public partial class Cat
         var order = SortingOrderAt(worldY);
         try
         {
-            GetComponent<SortingGroup>()!.SortingOrder = order;
-            Transform.GetChild(0).SceneObject.GetComponent<Canvas>()!.SortOrder = order;
+            _sortingGroup!.SortingOrder = order;
+            _firstChildCanvas!.SortOrder = order;
         }
         catch (Exception failure)
         {

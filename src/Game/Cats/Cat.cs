@@ -2,6 +2,7 @@ using System.Numerics;
 using PawTrails.Engine.Physics;
 using PawTrails.Engine.Scene;
 using PawTrails.Engine.Sprites;
+using PawTrails.Engine.UI;
 
 /// <summary>
 /// Every cat in the park, small or big (the big-cat species derive from it unchanged; a cat's class tells its kind).
@@ -27,6 +28,8 @@ public partial class Cat : Component
 
     private readonly SceneObject?[] _visibleParts = new SceneObject?[4];
     private DragDrop? _dragDrop;
+    private SortingGroup? _sortingGroup;
+    private Canvas? _firstChildCanvas;
     private bool _currentlyVisible = true;
     private DateTime _showtime;
     private bool _speechBubbleActive = true;
@@ -85,6 +88,8 @@ public partial class Cat : Component
         _visibleParts[2] = SpriteRendererCat?.SceneObject;
         _visibleParts[3] = GoldParent?.SceneObject;
         Flip(true);
+        _sortingGroup = GetComponent<SortingGroup>();
+        _firstChildCanvas = Transform.ChildCount > 0 ? Transform.GetChild(0).SceneObject.GetComponent<Canvas>() : null;
         _dragDrop = GetComponent<DragDrop>();
         if (_dragDrop != null)
         {

@@ -44,7 +44,11 @@ public static class GameSceneBuilder
         var shop = ScreenCanvasTemplate.Build(world, "CanvasShop", "shop_title", GameManager.UpgradesListName, ScreensOrder);
         var achievements = ScreenCanvasTemplate.Build(world, "CanvasAchievements", "achievements_title", "Achievements", ScreensOrder);
         var hud = HudTemplate.Build(OverlayCanvas(world, "UI", FrameOrder));
-        var popups = OverlayCanvas(world, "PopupManager", DialogsOrder).AddComponent<PopupManager>();
+        var popupLayer = OverlayCanvas(world, "PopupManager", DialogsOrder);
+
+        // Dialogs follow width and height alike, so a tall one still fits on a wide window and a wide one on a narrow.
+        popupLayer.GetComponent<CanvasScaler>()!.MatchWidthOrHeight = 0.5f;
+        var popups = popupLayer.AddComponent<PopupManager>();
         OverlayCanvas(world, "EffectLayer", EffectsOrder).AddComponent<EffectLayer>();
 
         var manager = world.CreateObject("GameManager").AddComponent<GameManager>();

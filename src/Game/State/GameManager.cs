@@ -1,3 +1,4 @@
+using Mallow.Modules.ConfigModule;
 using Mallow.Modules.Core;
 using Mallow.Modules.Input;
 using PawTrails.Engine.Input;
@@ -22,6 +23,7 @@ public partial class GameManager : Component, IPlayerDataSource
     public static float saveDelay = 60f;
 
     private IInputModule? _inputModule;
+    private IConfigModule? _configModule;
     private SavegameStore _savegame = null!;
 
     public static GameManager? GameManagerInstance { get; private set; }
@@ -62,11 +64,15 @@ public partial class GameManager : Component, IPlayerDataSource
 
     public bool CustomerBoosterActive { get; set; }
 
+    /// <summary>The configuration module with the game's sheets, as the title screen left it.</summary>
+    public IConfigModule? ConfigModule => _configModule;
+
     protected override void OnCreate()
     {
         GameManagerInstance = this;
         SoundManager.PlayerDataSource = this;
         World.Application.TargetFrameRate = FrameRate;
+        _configModule = ModuleManager.GetModule<IConfigModule>();
         _savegame = new SavegameStore(World);
         var input = World.FindComponent<InputModule>(includeInactive: true);
         if (input != null)

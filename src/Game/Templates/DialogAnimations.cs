@@ -46,7 +46,7 @@ public static class DialogAnimations
         controller.AddState(ShownState);
         controller.AddState(CloseState, close);
         controller.AddTransition(FadeInState, ShownState).AfterExitTime();
-        controller.AddAnyStateTransition(CloseState).WhenTrue(DialogClosing.CloseAnim);
+        controller.AddAnyStateTransition(CloseState).WhenTrue(GameDialog.CloseAnim);
         return controller;
     }
 

@@ -19,13 +19,13 @@ public static class DialogFrame
         var dim = UiKit.Fill(dialog, DialogsFadeInFadeOutDarkerBackground.DarkerBackgroundName);
         UiKit.Picture(dim, null, Color.Black.WithAlpha(DialogAnimations.DimmedAlpha));
         var panel = UiKit.At(dialog, PanelName, Centre, Vector2.Zero, panelSize);
-        UiKit.Picture(panel, "UI/sp_panel", dialog.World.Sprites.Contains("UI/sp_panel") ? Color.White : UiKit.Cream);
+        UiKit.Painted(panel, "UI/sp_panel", ArtPalette.Cream);
         if (titleKey != null)
         {
-            UiKit.Translated(panel, "TitleText", titleKey, 72f, UiKit.Ink, UiAlignment.UpperCenter, new UiPadding(90f, 90f, 70f, 0f));
+            UiKit.Translated(panel, "TitleText", titleKey, 72f, ArtPalette.Ink, UiAlignment.UpperCenter, new UiPadding(150f, 150f, 70f, 0f));
         }
 
-        UiKit.Button(panel, "CloseButton", Vector2.One, new Vector2(-30f, -30f), new Vector2(130f, 130f), "UI/sp_button_red", "UI/sp_close_x", 0.55f);
+        UiKit.Button(panel, "CloseButton", Vector2.One, new Vector2(-80f, -80f), new Vector2(120f, 120f), "UI/sp_button_red", "UI/sp_close_x", 0.55f);
         DialogAnimations.Animate(dialog);
         return panel;
     }
@@ -34,7 +34,7 @@ public static class DialogFrame
     public static Text Paragraph(SceneObject panel, string name, string key, float top, float height)
     {
         var holder = UiKit.Element(panel, name + "Area", new Vector2(0f, 1f), Vector2.One, new Vector2(0f, -top - height / 2f), new Vector2(-140f, height));
-        var text = UiKit.Translated(holder, name, key, 50f, UiKit.Ink, UiAlignment.MiddleCenter);
+        var text = UiKit.Translated(holder, name, key, 50f, ArtPalette.Ink, UiAlignment.MiddleCenter);
         text.RaycastTarget = false;
         return text;
     }

@@ -48,7 +48,7 @@ public static class DialogTemplates
         var dialog = UiKit.Fill(holder, PopupManager.OfflineCashPartName);
         var panel = DialogFrame.Build(dialog, new Vector2(900f, 820f), "dialog_offlinecash_title");
         DialogFrame.Paragraph(panel, "OfflineText", "dialog_offlinecash_text", 200f, 160f);
-        UiKit.Label(panel, "OfflineCashText", string.Empty, 90f, UiKit.Gold).RaycastTarget = false;
+        UiKit.Label(panel, "OfflineCashText", string.Empty, 90f, ArtPalette.Gold).RaycastTarget = false;
         UiKit.TextButton(panel, "ConfirmButton", Bottom, new Vector2(0f, 140f), WideButton, "UI/sp_button_green", "dialog_offlinecash_collect");
         dialog.SetActive(false);
     }
@@ -75,7 +75,7 @@ public static class DialogTemplates
         var panel = DialogFrame.Build(dialog, new Vector2(900f, 820f), null);
         UiKit.Picture(UiKit.At(panel, "InfoImage", Top, new Vector2(0f, -150f), new Vector2(150f, 150f)), "UI/sp_icon_info", preserveAspect: true);
         var holder = UiKit.Element(panel, "MessageArea", new Vector2(0f, 1f), Vector2.One, new Vector2(0f, -420f), new Vector2(-140f, 300f));
-        UiKit.Label(holder, "MessageText", string.Empty, 46f, UiKit.Ink).RaycastTarget = false;
+        UiKit.Label(holder, "MessageText", string.Empty, 46f, ArtPalette.Ink).RaycastTarget = false;
         UiKit.TextButton(panel, "ConfirmButton", Bottom, new Vector2(0f, 130f), WideButton, "UI/sp_button_green", "button_ok");
     }
 

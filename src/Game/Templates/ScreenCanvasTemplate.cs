@@ -1,5 +1,4 @@
 using System.Numerics;
-using PawTrails.Engine.Math;
 using PawTrails.Engine.Scene;
 using PawTrails.Engine.UI;
 
@@ -19,8 +18,8 @@ public static class ScreenCanvasTemplate
         canvas.Enabled = false;
         holder.AddComponent<CanvasScaler>();
         var board = UiKit.Fill(holder, "Board", new UiPadding(24f, 24f, 420f, 300f));
-        UiKit.Picture(board, "UI/sp_panel", world.Sprites.Contains("UI/sp_panel") ? Color.White : UiKit.Cream);
-        UiKit.Translated(board, "TitleText", titleKey, 76f, UiKit.Ink, UiAlignment.UpperCenter, new UiPadding(40f, 40f, 56f, 0f)).RaycastTarget = false;
+        UiKit.Painted(board, "UI/sp_panel", ArtPalette.Cream);
+        UiKit.Translated(board, "TitleText", titleKey, 76f, ArtPalette.Ink, UiAlignment.UpperCenter, new UiPadding(40f, 40f, 56f, 0f)).RaycastTarget = false;
 
         var view = UiKit.Fill(board, name + "Scroll", new UiPadding(48f, 48f, 170f, 60f));
         var scroll = view.AddComponent<ScrollRect>();

@@ -18,7 +18,7 @@ public static class SettingsDialogTemplate
         Information(panel, "ConditionsButton", "dialog_settings_conditions", -790f);
         Information(panel, "ImprintButton", "dialog_settings_imprint", -940f);
         UiKit.TextButton(panel, "NewGameButton", Top, new Vector2(0f, -1100f), new Vector2(560f, 130f), "UI/sp_button_red", "reset_confirm");
-        UiKit.Label(panel, "VersionText", string.Empty, 36f, UiKit.Brown, UiAlignment.LowerCenter, new UiPadding(0f, 0f, 0f, 44f)).RaycastTarget = false;
+        UiKit.Label(panel, "VersionText", string.Empty, 36f, ArtPalette.Brown, UiAlignment.LowerCenter, new UiPadding(0f, 0f, 0f, 44f)).RaycastTarget = false;
         dialog.AddComponent<Settings>();
     }
 
@@ -28,7 +28,7 @@ public static class SettingsDialogTemplate
         UiKit.Picture(button, sprite, preserveAspect: true);
         button.AddComponent<Button>();
         var label = UiKit.At(panel, name + "Label", Top, new Vector2(x, -490f), new Vector2(340f, 70f));
-        UiKit.Translated(label, "Label", labelKey, 46f, UiKit.Ink).RaycastTarget = false;
+        UiKit.Translated(label, "Label", labelKey, 46f, ArtPalette.Ink).RaycastTarget = false;
     }
 
     private static void Information(SceneObject panel, string name, string labelKey, float y)

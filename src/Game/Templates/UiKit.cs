@@ -10,15 +10,6 @@ using PawTrails.Engine.UI;
 /// </summary>
 public static class UiKit
 {
-    public static readonly Color Cream = Color.FromHex("#FFF4DE");
-    public static readonly Color Brown = Color.FromHex("#8A5A3B");
-    public static readonly Color Gold = Color.FromHex("#F5B83D");
-    public static readonly Color NotesGreen = Color.FromHex("#57B26B");
-    public static readonly Color DiamondCyan = Color.FromHex("#43C7E8");
-    public static readonly Color StopRed = Color.FromHex("#E04B4B");
-    public static readonly Color Grass = Color.FromHex("#7CC36B");
-    public static readonly Color Ink = Color.FromHex("#5A3A26");
-
     /// <summary>A child element placed by its anchors: at a point of the parent when both anchors are equal, stretched otherwise.</summary>
     public static SceneObject Element(SceneObject parent, string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 position, Vector2 size, Vector2? pivot = null)
     {
@@ -49,6 +40,10 @@ public static class UiKit
         return image;
     }
 
+    /// <summary>A picture at its own colours, or the fall-back colour when no picture of that name is painted.</summary>
+    public static Image Painted(SceneObject element, string spriteName, Color fallback, bool preserveAspect = false) =>
+        Picture(element, spriteName, element.World.Sprites.Contains(spriteName) ? Color.White : fallback, preserveAspect);
+
     /// <summary>A label with a text of its own.</summary>
     public static Text Label(SceneObject parent, string name, string text, float fontSize, Color color, UiAlignment alignment = UiAlignment.MiddleCenter, UiPadding inset = default)
     {
@@ -72,7 +67,7 @@ public static class UiKit
     public static Button Button(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, string background, string? icon = null, float iconShare = 0.62f)
     {
         var element = At(parent, name, anchor, position, size);
-        Picture(element, background, element.World.Sprites.Contains(background) ? Color.White : Gold);
+        Painted(element, background, ArtPalette.Gold);
         var button = element.AddComponent<Button>();
         if (icon != null)
         {

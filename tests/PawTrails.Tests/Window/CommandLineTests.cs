@@ -11,6 +11,7 @@ public class CommandLineTests
         { "--frames 60 --screenshot shot.png", new LaunchOptions { Frames = 60, Screenshot = "shot.png" } },
         { "--headless --frames 5 --size 600x1000", new LaunchOptions { Headless = true, Frames = 5, Width = 600, Height = 1000 } },
         { "--help --nonsense", new LaunchOptions { ShowHelp = true } },
+        { "--scene Game --headless", new LaunchOptions { Scene = "Game", Headless = true } },
     };
 
     [Theory]
@@ -46,6 +47,11 @@ public class CommandLineTests
     [InlineData("--headless=yes", "takes no value")]
     [InlineData("--headless --screenshot shot.png", "cannot be combined with --headless")]
     [InlineData("--headless --fullscreen", "cannot be combined with --headless")]
+    [InlineData("--scene", "--scene needs a value")]
+    [InlineData("--press PlayButton", "NAME@FRAME")]
+    [InlineData("--press PlayButton@0", "NAME@FRAME")]
+    [InlineData("--press @40", "NAME@FRAME")]
+    [InlineData("--press PlayButton@40,", "NAME@FRAME")]
     public void Bad_command_lines_are_refused_with_a_reason(string line, string reasonPart)
     {
         var result = CommandLine.Parse(Split(line));
@@ -62,6 +68,14 @@ public class CommandLineTests
     public void A_run_ends_after_its_frames_only_when_asked_or_headless(string line, int? lastFrame)
     {
         Assert.Equal(lastFrame, CommandLine.Parse(Split(line)).Options!.LastFrame);
+    }
+
+    [Fact]
+    public void Presses_are_read_in_the_order_given_with_their_frames()
+    {
+        var options = CommandLine.Parse(Split("--press PlayButton@40,ButtonSettings@90")).Options!;
+
+        Assert.Equal([new ScriptedPress("PlayButton", 40), new ScriptedPress("ButtonSettings", 90)], options.Presses);
     }
 
     private static string[] Split(string line) => line.Split(' ', StringSplitOptions.RemoveEmptyEntries);

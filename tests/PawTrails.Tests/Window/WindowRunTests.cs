@@ -36,6 +36,26 @@ public sealed class WindowRunTests : IDisposable
         Assert.True(Directory.Exists(Path.Combine(_folder, "data")));
     }
 
+    [SkippableTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_title_screen_shows_first_and_pressing_play_brings_the_park(bool pressPlay)
+    {
+        Skip.If(DisplayCheck.FindProblem() != null && Environment.GetEnvironmentVariable("CI") == null,
+            "no display (set DISPLAY or run under xvfb-run)");
+        var shot = Path.Combine(_folder, "shot.png");
+        string[] press = pressPlay ? ["--press", "PlayButton@40"] : [];
+
+        var run = ExecutableRun.Start(
+            ["--frames", "90", "--screenshot", shot, "--data-dir", Path.Combine(_folder, "data"), "--seed", "7", .. press]);
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
+        // Near the top the title screen is sky (blue above red); the park has its cream top bar there.
+        var pixel = PngPicture.Read(shot)[270, 60];
+        var (red, blue) = ((int)(pixel >> 24), (int)(pixel >> 8 & 0xFF));
+        Assert.True(pressPlay ? red > blue : blue > red, $"pixel 270,60 is {pixel:X8}");
+    }
+
     [SkippableFact]
     public void Stopping_the_running_game_sends_the_quit_notification_and_ends_cleanly()
     {

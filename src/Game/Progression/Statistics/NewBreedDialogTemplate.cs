@@ -1,14 +1,13 @@
 using System.Numerics;
-using Mallow.Modules.Translation;
 using PawTrails.Engine.Animation;
 using PawTrails.Engine.Math;
 using PawTrails.Engine.Scene;
 using PawTrails.Engine.UI;
 
 /// <summary>
-/// The new-breed dialog: the park dims, a cream panel springs up with the title, the new cat bounces in a ring of
-/// turning gold stars above its name and level, and after a few seconds the whole dialog fades and hands the park back.
-/// Laid out on the 1080 × 1920 reference.
+/// The new-breed dialog: the park dims, the panel springs up with the title, the new cat bounces in a ring of turning
+/// gold stars above its name and level, and after a few seconds the dialog fades and hands the park back. It closes by
+/// itself, so it has no close button.
 /// </summary>
 public static class NewBreedDialogTemplate
 {
@@ -19,54 +18,53 @@ public static class NewBreedDialogTemplate
     /// <summary>How long the dialog celebrates, a little less than the cage of a new big cat waits for it.</summary>
     public const float Seconds = 6f;
 
-    private const string PanelName = "Panel";
-    private const string DimName = "DarkerBackgroundImage";
-    private const string StarsName = "Stars";
+    private const string PanelSprite = "UI/sp_panel";
     private const string PictureName = "Picture";
+    private const string StarsName = "Stars";
     private const int StarCount = 10;
     private const float StarRing = 270f;
-    private const float DimmedAlpha = 0.55f;
+    private const float FadeSeconds = 0.35f;
 
-    private static readonly Color Cream = Color.FromHex("#FFF4DE");
-    private static readonly Color Ink = Color.FromHex("#5A3A26");
-    private static readonly Color Gold = Color.FromHex("#F5B83D");
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
+
+    private static AnimatorController Controller { get; } = BuildController();
 
     public static Template Register(World world) => world.Templates.Load(Path) ?? world.Templates.Register(Path, Build);
 
     private static void Build(SceneObject dialog)
     {
-        Stretch(dialog.AddComponent<UiRect>());
+        var rect = dialog.AddComponent<UiRect>();
+        rect.SetAnchors(Vector2.Zero, Vector2.One);
+        rect.SizeDelta = Vector2.Zero;
         dialog.AddComponent<NewBreedDiscoveredAnimation>();
-        Stretched(dialog, DimName).AddComponent<Image>().Color = Color.Black.WithAlpha(DimmedAlpha);
-        var panel = At(dialog, PanelName, Vector2.Zero, new Vector2(900f, 1100f));
-        panel.AddComponent<Image>().Color = Cream;
-        var title = Label(panel, "TitleText", string.Empty, 76f, Ink, new Vector2(0f, 430f), new Vector2(820f, 160f));
-        title.SceneObject.AddComponent<TranslationText>().Key = TitleKey;
-        var picture = At(panel, PictureName, new Vector2(0f, 20f), new Vector2(520f, 520f));
+        UiKit.Picture(UiKit.Fill(dialog, DialogsFadeInFadeOutDarkerBackground.DarkerBackgroundName), null, Color.Black.WithAlpha(DialogAnimations.DimmedAlpha));
+        var panel = UiKit.At(dialog, DialogFrame.PanelName, Centre, Vector2.Zero, new Vector2(900f, 1100f));
+        UiKit.Picture(panel, PanelSprite, dialog.World.Sprites.Contains(PanelSprite) ? Color.White : UiKit.Cream);
+        UiKit.Translated(panel, "TitleText", TitleKey, 76f, UiKit.Ink, UiAlignment.UpperCenter, new UiPadding(60f, 60f, 70f, 0f)).RaycastTarget = false;
+        var picture = UiKit.At(panel, PictureName, Centre, new Vector2(0f, 20f), new Vector2(520f, 520f));
         Stars(picture);
-        var shadow = CatPicture(picture, StatisticManager.CatShadowName, new Vector2(18f, -22f));
-        shadow.Color = Color.Black.WithAlpha(0.25f);
+        CatPicture(picture, StatisticManager.CatShadowName, new Vector2(18f, -22f)).Color = Color.Black.WithAlpha(0.25f);
         CatPicture(picture, StatisticManager.CatImageName, Vector2.Zero);
-        Label(panel, NewBreedDiscoveredAnimation.BreedNameText, string.Empty, 64f, Ink, new Vector2(0f, -390f), new Vector2(820f, 140f));
+        var name = UiKit.At(panel, NewBreedDiscoveredAnimation.BreedNameText + "Area", Centre, new Vector2(0f, -390f), new Vector2(820f, 140f));
+        UiKit.Label(name, NewBreedDiscoveredAnimation.BreedNameText, string.Empty, 64f, UiKit.Ink).RaycastTarget = false;
         var animator = dialog.AddComponent<Animator>();
         animator.UsesUnscaledTime = true;
         animator.Controller = Controller;
     }
 
-    private static AnimatorController Controller { get; } = BuildController();
-
     private static AnimatorController BuildController()
     {
+        var dim = DialogsFadeInFadeOutDarkerBackground.DarkerBackgroundName;
+        var panel = DialogFrame.PanelName;
+        var picture = panel + "/" + PictureName;
         var celebration = new AnimationClip(CelebrationState, Seconds)
-            .Add(Tracks.Alpha(DimName).Key(0f, 0f).Key(0.3f, DimmedAlpha).Key(Seconds - 0.35f, DimmedAlpha).Key(Seconds, 0f))
-            .Add(Tracks.Scale(PanelName).Key(0f, new Vector3(0.5f, 0.5f, 1f)).Key(0.4f, Vector3.One, Ease.OutBack)
-                .Key(Seconds - 0.35f, Vector3.One).Key(Seconds, new Vector3(0.85f, 0.85f, 1f), Ease.InQuad))
-            .Add(Tracks.Scale(PanelName + "/" + PictureName).Key(0f, Vector3.Zero).Key(0.35f, Vector3.Zero)
-                .Key(0.8f, Vector3.One, Ease.OutBack).Key(1.4f, new Vector3(1.06f, 0.95f, 1f), Ease.InOutSine)
-                .Key(2f, Vector3.One, Ease.InOutSine).Key(2.6f, new Vector3(1.06f, 0.95f, 1f), Ease.InOutSine)
-                .Key(3.2f, Vector3.One, Ease.InOutSine))
-            .Add(Tracks.Rotation(PanelName + "/" + PictureName + "/" + StarsName).Key(0f, 0f).Key(Seconds, -120f))
+            .Add(Tracks.Alpha(dim).Key(0f, 0f).Key(0.3f, DialogAnimations.DimmedAlpha).Key(Seconds - FadeSeconds, DialogAnimations.DimmedAlpha).Key(Seconds, 0f))
+            .Add(Tracks.Scale(panel).Key(0f, new Vector3(0.5f, 0.5f, 1f)).Key(0.4f, Vector3.One, Ease.OutBack)
+                .Key(Seconds - FadeSeconds, Vector3.One).Key(Seconds, new Vector3(0.85f, 0.85f, 1f), Ease.InQuad))
+            .Add(Tracks.Scale(picture).Key(0f, Vector3.Zero).Key(0.35f, Vector3.Zero).Key(0.8f, Vector3.One, Ease.OutBack)
+                .Key(1.4f, new Vector3(1.06f, 0.95f, 1f), Ease.InOutSine).Key(2f, Vector3.One, Ease.InOutSine)
+                .Key(2.6f, new Vector3(1.06f, 0.95f, 1f), Ease.InOutSine).Key(3.2f, Vector3.One, Ease.InOutSine))
+            .Add(Tracks.Rotation(picture + "/" + StarsName).Key(0f, 0f).Key(Seconds, -120f))
             .Event(Seconds, nameof(NewBreedDiscoveredAnimation.OnSetAllActiveAgain));
         var controller = new AnimatorController("NewBreed");
         controller.AddState(CelebrationState, celebration);
@@ -76,56 +74,21 @@ public static class NewBreedDialogTemplate
     /// <summary>A ring of gold stars round the new cat.</summary>
     private static void Stars(SceneObject picture)
     {
-        var ring = At(picture, StarsName, Vector2.Zero, Vector2.Zero);
+        var ring = UiKit.At(picture, StarsName, Centre, Vector2.Zero, Vector2.Zero);
         for (var index = 0; index < StarCount; index++)
         {
             var angle = index * MathF.Tau / StarCount;
-            var place = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * StarRing;
-            Label(ring, "Star" + index, "★", index % 2 == 0 ? 64f : 44f, Gold, place, new Vector2(90f, 90f));
+            var star = UiKit.At(ring, "Star" + index, Centre, new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * StarRing, new Vector2(90f, 90f));
+            UiKit.Label(star, "Glyph", "★", index % 2 == 0 ? 64f : 44f, UiKit.Gold).RaycastTarget = false;
         }
     }
 
     private static Image CatPicture(SceneObject parent, string name, Vector2 offset)
     {
-        var holder = At(parent, name, offset, new Vector2(420f, 420f));
-        var fitter = holder.AddComponent<AspectRatioFitter>();
-        fitter.AspectMode = AspectMode.HeightControlsWidth;
-        var image = holder.AddComponent<Image>();
+        var holder = UiKit.At(parent, name, Centre, offset, new Vector2(420f, 420f));
+        holder.AddComponent<AspectRatioFitter>().AspectMode = AspectMode.HeightControlsWidth;
+        var image = UiKit.Picture(holder, null);
         image.RaycastTarget = false;
         return image;
-    }
-
-    private static Text Label(SceneObject parent, string name, string value, float size, Color color, Vector2 position, Vector2 box)
-    {
-        var text = At(parent, name, position, box).AddComponent<Text>();
-        text.Value = value;
-        text.FontSize = size;
-        text.Color = color;
-        text.Alignment = UiAlignment.MiddleCenter;
-        text.RaycastTarget = false;
-        return text;
-    }
-
-    private static SceneObject At(SceneObject parent, string name, Vector2 position, Vector2 size)
-    {
-        var element = parent.World.CreateObject(name, parent.Transform);
-        var rect = element.AddComponent<UiRect>();
-        rect.SetAnchors(Centre, Centre);
-        rect.AnchoredPosition = position;
-        rect.SizeDelta = size;
-        return element;
-    }
-
-    private static SceneObject Stretched(SceneObject parent, string name)
-    {
-        var element = parent.World.CreateObject(name, parent.Transform);
-        Stretch(element.AddComponent<UiRect>());
-        return element;
-    }
-
-    private static void Stretch(UiRect rect)
-    {
-        rect.SetAnchors(Vector2.Zero, Vector2.One);
-        rect.SizeDelta = Vector2.Zero;
     }
 }

@@ -1,5 +1,3 @@
-using Mallow.Modules.Core;
-using Mallow.Modules.Input;
 using PawTrails.Engine.Audio;
 using PawTrails.Engine.Scene;
 using PawTrails.Engine.UI;
@@ -9,7 +7,7 @@ using PawTrails.Engine.UI;
 /// information buttons, the version line and the way to a new park. The switches are drawn afresh each time the
 /// dialog opens, so a change made elsewhere shows.
 /// </summary>
-public class Settings : Component
+public class Settings : GameDialog
 {
     public const string MusicPreference = "Music";
     public const string MusicObjectName = "Music";
@@ -19,7 +17,6 @@ public class Settings : Component
     public const string SoundOffSprite = "sp_button_sound_0";
     public const string VersionKey = "dialog_settings_version_text";
 
-    private IInputModule? _inputmodule;
     private Image? _musicImage;
     private Image? _soundImage;
 
@@ -28,23 +25,20 @@ public class Settings : Component
 
     protected override void OnCreate()
     {
-        var dialog = SceneObject;
-        DialogClosing.Bind(dialog, "CloseButton", Close);
-        _musicImage = DialogClosing.Bind(dialog, "MusicButton", SwitchMusic)?.GetComponent<Image>();
-        _soundImage = DialogClosing.Bind(dialog, "SoundButton", SwitchSound)?.GetComponent<Image>();
+        Bind("CloseButton", Close);
+        _musicImage = Bind("MusicButton", SwitchMusic)?.GetComponent<Image>();
+        _soundImage = Bind("SoundButton", SwitchSound)?.GetComponent<Image>();
         foreach (var information in new[] { "DataProtectionButton", "ConditionsButton", "ImprintButton" })
         {
-            DialogClosing.Bind(dialog, information, ReadInformationLanguage);
+            Bind(information, ReadInformationLanguage);
         }
 
-        DialogClosing.Bind(dialog, "NewGameButton", AskForNewGame);
-        if (dialog.FindDescendant("VersionText", includeInactive: true)?.GetComponent<Text>() is { } version)
+        Bind("NewGameButton", AskForNewGame);
+        if (SceneObject.FindDescendant("VersionText", includeInactive: true)?.GetComponent<Text>() is { } version)
         {
             version.Value = GameText.Translate(VersionKey, World.Device.ApplicationVersion);
         }
     }
-
-    protected override void OnStart() => _inputmodule = ModuleManager.GetModule<IInputModule>();
 
     protected override void OnUpdate()
     {
@@ -60,7 +54,7 @@ public class Settings : Component
 
     private void Close()
     {
-        DialogClosing.Close(SceneObject, _inputmodule);
+        CloseDialog();
         SettingsDialogActive = false;
     }
 

@@ -157,7 +157,7 @@ public sealed class BigCatArrivalTests : IDisposable
 
         foreach (var field in typeof(PlayerData).GetFields().Where(field => field.Name.StartsWith("UpgradeLargerArea", StringComparison.Ordinal)))
         {
-            field.SetValue(_park.Data, _park.TopAreaLevel);
+            field.SetValue(_park.Data, _park.AreaSheet.GetMaxValue());
         }
     }
 }

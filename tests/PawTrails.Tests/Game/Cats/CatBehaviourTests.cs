@@ -182,19 +182,20 @@ public sealed class CatBehaviourTests : IDisposable
     [InlineData(CatFactory.CatTypes.Cat, 3, 3)]
     [InlineData(CatFactory.CatTypes.Cat, 5, 4)]
     [InlineData(CatFactory.CatTypes.Lion, 3, 5)]
-    public void Coins_pile_out_of_a_cat_every_three_seconds(CatFactory.CatTypes type, int level, int coins)
+    public void Coins_pile_out_of_a_cat_every_three_seconds_while_its_reserve_is_on_screen(CatFactory.CatTypes type, int level, int coins)
     {
         var cat = _park.Make(type, level, new Vector2(0f, 1f));
-        cat.Transform.Position = new Vector3(0f, 1f, 0f);
-        var seen = new HashSet<PawTrails.Engine.Scene.SceneObject>();
+        _park.Reserves.Goto((int)type);
 
-        for (var frame = 0; frame < 30 * 6 - 5; frame++)
-        {
-            _park.Host.Step();
-            seen.UnionWith(cat.GoldParent!.Children.Select(child => child.SceneObject));
-        }
+        Assert.Equal(2 * coins, CoinsSeenIn(cat, seconds: 6f - 5 * Frame));
+    }
 
-        Assert.Equal(2 * coins, seen.Count);
+    [Fact]
+    public void A_cat_in_a_reserve_off_screen_shows_no_coins()
+    {
+        var lion = _park.Make(CatFactory.CatTypes.Lion, 3, Vector2.Zero);
+
+        Assert.Equal(0, CoinsSeenIn(lion, seconds: 4f));
     }
 
     [Fact]
@@ -222,5 +223,17 @@ public sealed class CatBehaviourTests : IDisposable
         Assert.False(bubble.ActiveSelf);
         _park.Host.RunSeconds(0.3);
         Assert.True(bubble.ActiveSelf);
+    }
+
+    private int CoinsSeenIn(Cat cat, float seconds)
+    {
+        var seen = new HashSet<PawTrails.Engine.Scene.SceneObject>();
+        for (var frame = 0; frame < seconds * 30; frame++)
+        {
+            _park.Host.Step();
+            seen.UnionWith(cat.GoldParent!.Children.Select(child => child.SceneObject));
+        }
+
+        return seen.Count;
     }
 }

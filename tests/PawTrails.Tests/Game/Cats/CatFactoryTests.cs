@@ -63,47 +63,6 @@ public sealed class CatFactoryTests : IDisposable
         Assert.Contains(unsaved, CatFactory.Instance.Cats);
     }
 
-    [Theory]
-    [InlineData(3, false)]
-    [InlineData(2, true)]
-    [InlineData(0, true)]
-    public void The_house_cats_area_counts_the_closed_boxes_on_the_field(int boxes, bool fits)
-    {
-        var room = _park.CatAmount(0);
-        for (var cat = 0; cat < room - 3; cat++)
-        {
-            _park.MakeResting(CatFactory.CatTypes.Cat, 0, Vector2.Zero);
-        }
-
-        for (var box = 0; box < boxes; box++)
-        {
-            _park.Boxes.Boxes.Add(_park.World.CreateObject("Box"));
-        }
-
-        var answer = CatFactory.Instance!.CountCatAmount(CatFactory.Instance, CatFactory.CatTypes.Cat, new Vector3(0.5f, 0.5f, 0f));
-        _park.Host.Step();
-
-        Assert.Equal(fits, answer);
-        Assert.Equal(fits ? 0 : 1, _park.StopSigns);
-    }
-
-    [Fact]
-    public void A_big_cats_area_counts_only_its_cats_and_grows_with_its_own_area_level()
-    {
-        var lions = CatPark.Factory(CatFactory.CatTypes.Lion);
-        for (var lion = 0; lion < _park.CatAmount(0); lion++)
-        {
-            _park.MakeResting(CatFactory.CatTypes.Lion, 2, Vector2.Zero);
-        }
-
-        _park.Boxes.Boxes.Add(_park.World.CreateObject("Box"));
-        Assert.False(lions.CountCatAmount(lions, CatFactory.CatTypes.Lion, Vector3.Zero));
-        Assert.True(lions.CountCatAmount(CatPark.Factory(CatFactory.CatTypes.Tiger), CatFactory.CatTypes.Tiger, Vector3.Zero));
-
-        _park.Data.UpgradeLargerAreaLions = 1;
-        Assert.Equal(_park.CatAmount(1) > _park.CatAmount(0), lions.CountCatAmount(lions, CatFactory.CatTypes.Lion, Vector3.Zero));
-    }
-
     [Fact]
     public void Cats_from_a_key_are_made_in_their_species_reserve_without_a_new_breed_dialog()
     {

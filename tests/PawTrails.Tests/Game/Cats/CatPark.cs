@@ -13,14 +13,15 @@ namespace PawTrails.Tests.Game.Cats;
 /// <summary>
 /// The game scene in a headless host, started from a savegame (by default a new park with no boxes to come, so that
 /// nothing falls between the cats): the shipped sheets and texts, the fifteen factories over the fifteen reserves,
-/// the statistics with their dialog. The park's input mode is replaced by one that writes down its pauses. The camera
+/// the statistics with their dialog. Unless told otherwise, the park's input mode is replaced by one that writes down
+/// its pauses. The camera
 /// looks at reserve 0, whose space is the world's.
 /// </summary>
 public sealed class CatPark : IDisposable
 {
     public const string RaveName = "effect_CustomerRave(Clone)";
 
-    public CatPark(Action<PlayerData>? prepare = null, string? savegame = null, int seed = 7)
+    public CatPark(Action<PlayerData>? prepare = null, string? savegame = null, int seed = 7, bool recordInput = true)
     {
         ModuleManager.UnregisterAllModules();
         TranslationModule.ForgetLoadedData();
@@ -35,7 +36,10 @@ public sealed class CatPark : IDisposable
         world.Templates.Register(EffectLayer.RavePath, _ => { });
         Host.LoadScene(GameSceneBuilder.Name);
         Host.Step();
-        ModuleManager.GetModule<IInputModule>()!.StartMode(Mode);
+        if (recordInput)
+        {
+            ModuleManager.GetModule<IInputModule>()!.StartMode(Mode);
+        }
     }
 
     public string DataFolder { get; } = Directory.CreateTempSubdirectory("pawtrails-cats-").FullName;

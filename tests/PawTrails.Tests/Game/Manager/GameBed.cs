@@ -69,31 +69,21 @@ public sealed class GameBed : IDisposable
     /// <summary>Starts the game scene as a new process would and runs its first frame.</summary>
     public GameManager Start(DateTime? now = null, CultureInfo? culture = null)
     {
-        ModuleManager.UnregisterAllModules();
-        TranslationModule.ForgetLoadedData();
-        Clock = new ManualClock(now ?? StartTime);
-        var log = new EngineLog();
-        var world = new World(new WorldServices
-        {
-            Clock = Clock,
-            Log = log,
-            Preferences = new FilePreferences(DataFolder, log, Clock),
-            TextResources = new EmbeddedTextResources(typeof(GameManager).Assembly),
-            Device = new DeviceInfo { Culture = culture ?? CultureInfo.GetCultureInfo("en-US"), ApplicationVersion = "1.2.3" },
-        });
-        world.Application.PersistentDataPath = DataFolder;
-        Host = new HeadlessHost(world);
-        foreach (var sprite in PaintedArt.Value)
-        {
-            world.Sprites.Add(sprite);
-        }
-
+        var world = NewProcess(now, culture);
         LoadLanguage(world);
         world.Scenes.Register(GameManager.LoadingSceneName, _ => world.CreateObject("TitleScreen"));
-        GameSceneBuilder.Register(world);
         Host.LoadScene(GameSceneBuilder.Name);
         Host.Step();
         return Manager;
+    }
+
+    /// <summary>Starts as the executable does, on the title screen, and runs until its play button shows.</summary>
+    public void StartFromTitle()
+    {
+        NewProcess(null, null);
+        LoadingSceneBuilder.Register(World);
+        Host.LoadScene(LoadingScene.SceneName);
+        Host.RunUntil(() => World.Find(LoadingScene.PlayButtonName)?.ActiveInHierarchy == true, 60);
     }
 
     public SceneObject Dialog(int position) => Popups.Dialogs[position];
@@ -120,6 +110,31 @@ public sealed class GameBed : IDisposable
         ModuleManager.UnregisterAllModules();
         TranslationModule.ForgetLoadedData();
         Directory.Delete(DataFolder, recursive: true);
+    }
+
+    private World NewProcess(DateTime? now, CultureInfo? culture)
+    {
+        ModuleManager.UnregisterAllModules();
+        TranslationModule.ForgetLoadedData();
+        Clock = new ManualClock(now ?? StartTime);
+        var log = new EngineLog();
+        var world = new World(new WorldServices
+        {
+            Clock = Clock,
+            Log = log,
+            Preferences = new FilePreferences(DataFolder, log, Clock),
+            TextResources = new EmbeddedTextResources(typeof(GameManager).Assembly),
+            Device = new DeviceInfo { Culture = culture ?? CultureInfo.GetCultureInfo("en-US"), ApplicationVersion = "1.2.3" },
+        });
+        world.Application.PersistentDataPath = DataFolder;
+        Host = new HeadlessHost(world);
+        foreach (var sprite in PaintedArt.Value)
+        {
+            world.Sprites.Add(sprite);
+        }
+
+        GameSceneBuilder.Register(world);
+        return world;
     }
 
     private static void LoadLanguage(World world)

@@ -5,7 +5,9 @@ namespace PawTrails.Tests.Game.Manager;
 public sealed class SavegameTextTests : IDisposable
 {
     private const string NewReserve = "{\"Unlocked\":false,\"Reset\":false,\"Cats\":[],\"Boxes\":0}";
-    private const string OpenReserve = "{\"Unlocked\":true,\"Reset\":false,\"Cats\":[],\"Boxes\":0}";
+
+    // Every start lets the even reserves offer their quest.
+    private const string NewEvenReserve = "{\"Unlocked\":false,\"Reset\":true,\"Cats\":[],\"Boxes\":0}";
     private const string Never = "\"0001-01-01T00:00:00\"";
 
     private readonly GameBed _bed = new();
@@ -21,7 +23,9 @@ public sealed class SavegameTextTests : IDisposable
 
         _bed.Manager.SaveGame();
 
-        var reserves = string.Join(",", new[] { OpenReserve, OpenReserve }.Concat(Enumerable.Repeat(NewReserve, 13)));
+        var reserves = string.Join(",", Enumerable.Range(0, 15).Select(index => index < 2
+            ? "{\"Unlocked\":true,\"Reset\":" + (index == 0 ? "true" : "false") + ",\"Cats\":[],\"Boxes\":0}"
+            : index % 2 == 0 ? NewEvenReserve : NewReserve));
         var areas = string.Join(",", new[]
         {
             "Cats", "Lions", "Tigers", "Snowleos", "Panthers", "Cheetahs", "Lynxs", "WhiteLions", "BlackLions", "WhiteTigers",
