@@ -37,7 +37,7 @@ public static class BoxAnimations
         var clip = new AnimationClip(OpenState, OpeningLength)
             .Add(Tracks.Scale(BoxPicturePath).Key(0f, Vector3.One).Key(0.12f, new Vector3(1.15f, 0.85f, 1f)).Key(0.24f, new Vector3(0.95f, 1.1f, 1f)).Key(0.32f, Vector3.One))
             .Add(Tracks.Scale(BoxAnimationHandler.CatInsideName).Key(0f, Vector3.Zero).Key(0.24f, Vector3.Zero).Key(0.5f, Vector3.One, Ease.OutBack))
-            .Add(Tracks.Position(BoxAnimationHandler.CatInsideName).Key(0.24f, new Vector3(0f, 0.2f, 0f)).Key(0.5f, new Vector3(0f, 0.85f, 0f), Ease.OutQuad))
+            .Add(Tracks.Position(BoxAnimationHandler.CatInsideName).Key(0.24f, new Vector3(0f, 0.1f, 0f)).Key(0.5f, new Vector3(0f, 0.55f, 0f), Ease.OutQuad))
             .Add(SpriteAlpha(BoxPicturePath).Key(0f, 1f).Key(CatFrameTime, 1f).Key(0.85f, 0f))
             .Add(SpriteAlpha(ShadowPath).Key(0f, 1f).Key(CatFrameTime, 1f).Key(0.85f, 0f))
             .Event(CatFrameTime, nameof(BoxAnimationHandler.CatOutOfBox))

@@ -1,12 +1,13 @@
 using System.Numerics;
 using PawTrails.Engine.Animation;
 using PawTrails.Engine.Physics;
+using PawTrails.Engine.Rendering;
 using PawTrails.Engine.Scene;
 using PawTrails.Engine.Sprites;
 
 /// <summary>
-/// The closed box, the special chest and their openings. A box stands on its base: its collider, shadow and body sit
-/// above the object's point, so that it rocks on the ground and its height orders the drawing.
+/// The closed box, the special chest and their openings. A box stands on its feet: its picture's pivot (the feet, as
+/// the art paints them) is the object's point, so that it rocks on the ground and its height orders the drawing.
 /// </summary>
 public static class BoxTemplates
 {
@@ -25,9 +26,10 @@ public static class BoxTemplates
     /// <summary>A new box starts this small at the top of the field and grows to full size as it falls.</summary>
     private const float StartScale = 0.35f;
 
-    private static readonly Vector2 BoxSize = new(0.9f, 0.8f);
-    private static readonly Vector3 PictureOffset = new(0f, 0.4f, 0f);
-    private static readonly Vector3 ShadowScale = new(1f, 0.5f, 1f);
+    /// <summary>The tappable box of a box without a picture, standing on its point.</summary>
+    private static readonly Vector2 UnpaintedSize = new(0.9f, 0.8f);
+    private static readonly Vector2 UnpaintedPivot = new(0.5f, 0f);
+    private const float TappableShare = 0.9f;
 
     public static void Register(World world)
     {
@@ -47,12 +49,13 @@ public static class BoxTemplates
         box.Tag = tag;
         box.Transform.LocalScale = new Vector3(StartScale, StartScale, 1f);
         box.AddComponent<SortingGroup>();
-        var collider = box.AddComponent<BoxCollider2D>();
-        collider.Size = BoxSize;
-        collider.Offset = new Vector2(0f, PictureOffset.Y);
         Shadow(box);
         var body = world.CreateObject(BoxAnimations.BodyPath, box.Transform);
-        Picture(world.CreateObject("Picture", body.Transform), sprite, PictureOffset, 0);
+        var picture = Picture(world.CreateObject("Picture", body.Transform), sprite, 0);
+        var collider = box.AddComponent<BoxCollider2D>();
+        var size = picture?.WorldSize ?? UnpaintedSize;
+        collider.Size = size * TappableShare;
+        collider.Offset = (new Vector2(0.5f, 0.5f) - (picture?.Pivot ?? UnpaintedPivot)) * size;
         var moving = box.AddComponent<BoxMoving>();
         moving.BoxShake = BoxAnimations.BoxShake;
         moving.SpecialChestShake = BoxAnimations.SpecialChestShake;
@@ -65,24 +68,22 @@ public static class BoxTemplates
         var world = handler.World;
         handler.AddComponent<SortingGroup>();
         Shadow(handler);
-        Picture(world.CreateObject(BoxAnimationHandler.CatInsideName, handler.Transform), null, PictureOffset, -1);
-        Picture(world.CreateObject(BoxAnimations.BoxPicturePath, handler.Transform), sprite, PictureOffset, 0);
+        Picture(world.CreateObject(BoxAnimationHandler.CatInsideName, handler.Transform), null, -1);
+        Picture(world.CreateObject(BoxAnimations.BoxPicturePath, handler.Transform), sprite, 0);
         handler.AddComponent<BoxAnimationHandler>().FromBoxToCat = opening;
         handler.AddComponent<Animator>();
     }
 
     private static void Shadow(SceneObject owner)
     {
-        var shadow = owner.World.CreateObject(BoxAnimations.ShadowPath, owner.Transform);
-        Picture(shadow, ShadowSprite, Vector3.Zero, -2);
-        shadow.Transform.LocalScale = ShadowScale;
+        Picture(owner.World.CreateObject(BoxAnimations.ShadowPath, owner.Transform), ShadowSprite, -2);
     }
 
-    private static void Picture(SceneObject owner, string? sprite, Vector3 position, int order)
+    private static Sprite? Picture(SceneObject owner, string? sprite, int order)
     {
-        owner.Transform.LocalPosition = position;
         var renderer = owner.AddComponent<SpriteRenderer>();
         renderer.Sprite = sprite == null ? null : owner.World.Sprites.Get(sprite);
         renderer.SortingOrder = order;
+        return renderer.Sprite;
     }
 }
