@@ -14,7 +14,10 @@ public static class AchievementTemplates
     /// <summary>The height of one line in reference units.</summary>
     public const float ItemHeight = 160f;
 
-    private const float PictureHeight = 130f;
+    private const float PictureHeight = 124f;
+
+    /// <summary>The lines' bands leave this much room between them.</summary>
+    private const float LineGap = 16f;
 
     private static readonly Color Line = Color.FromHex("#8A5A3B").WithAlpha(0.1f);
     private static readonly Color Ink = Color.FromHex("#5A3A26");
@@ -26,7 +29,10 @@ public static class AchievementTemplates
         var world = item.World;
         var rect = item.AddComponent<UiRect>();
         rect.SizeDelta = new Vector2(900f, ItemHeight);
-        item.AddComponent<Image>().Color = Line;
+        var band = Element(world, item, "Band", Vector2.Zero, Vector2.One, Vector2.Zero, new Vector2(0f, -LineGap), new Vector2(0.5f, 0.5f));
+        var background = band.AddComponent<Image>();
+        background.Color = Line;
+        background.RaycastTarget = false;
 
         var picture = Element(world, item, ImageName, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(30f, 0f), new Vector2(PictureHeight, PictureHeight), new Vector2(0f, 0.5f));
         picture.AddComponent<Image>().PreserveAspect = true;

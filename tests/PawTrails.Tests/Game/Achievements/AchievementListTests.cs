@@ -34,6 +34,8 @@ public sealed class AchievementListTests
         Assert.Equal(["41 x", "3 x", "17 x", "5 x", "2 x"], Lines(park).Select(line => Label(line, "TextAmount")));
         Assert.Equal("House cat · Level 0", Label(Lines(park)[2], "TextName"));
         Assert.Equal("Lion · Level 3", Label(Lines(park)[4], "TextName"));
+        park.Click(park.Button("ButtonAchievements"));
+        park.Host.RunFrames(2);
         Assert.Equal(160f * 5 + 50f, park.AchievementsScreen.FindDescendant("Content")!.GetComponent<UiRect>()!.Size.Y, 2);
 
         var lion = new Sprite(CatTemplates.SpriteName(CatFactory.CatTypes.Lion, 3), new Texture2D(300, 200, "lion"));

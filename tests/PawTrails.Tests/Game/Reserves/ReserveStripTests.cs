@@ -215,6 +215,29 @@ public sealed class ReserveStripTests
         Assert.True(park.Data.TutorialFinished);
     }
 
+    [Fact]
+    public void Another_screen_hides_the_fields_flowers_and_boxes_and_the_park_comes_back_as_it_was()
+    {
+        using var park = new ParkScene(prepare: FreePhase);
+        var box = park.WaitForLyingBox();
+        var field = park.Reserves.CatFieldSmall!;
+        var flowers = park.Reserves.FlowerParents[0];
+
+        park.Click(park.Button("ButtonShop"));
+        Assert.False(field.ActiveInHierarchy || flowers.ActiveInHierarchy || box.ActiveInHierarchy);
+        Assert.False(park.Reserves.QuestGround[0].ActiveInHierarchy);
+        Assert.False(park.Reserves.SwipeAllowed);
+        Assert.Null(park.Input.CurrentInputMode);
+
+        park.Click(park.Button("ButtonCatsHome"));
+        Assert.True(field.ActiveInHierarchy && flowers.ActiveInHierarchy && box.ActiveInHierarchy);
+        Assert.True(park.Reserves.QuestGround[0].ActiveInHierarchy);
+        Assert.True(park.Reserves.SwipeAllowed);
+        Assert.IsType<ReserveOverviewInputMode>(park.Input.CurrentInputMode);
+        park.Swipe(-200f);
+        Assert.Equal(1, park.Reserves.CurrentReserveIndex);
+    }
+
     private static void FreePhase(PlayerData data) => data.TutorialStep = 100;
 
     private static void GoRight(ParkScene park, bool arrowKeys)
