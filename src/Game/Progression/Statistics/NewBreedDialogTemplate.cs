@@ -39,14 +39,14 @@ public static class NewBreedDialogTemplate
         dialog.AddComponent<NewBreedDiscoveredAnimation>();
         UiKit.Picture(UiKit.Fill(dialog, DialogsFadeInFadeOutDarkerBackground.DarkerBackgroundName), null, Color.Black.WithAlpha(DialogAnimations.DimmedAlpha));
         var panel = UiKit.At(dialog, DialogFrame.PanelName, Centre, Vector2.Zero, new Vector2(900f, 1100f));
-        UiKit.Picture(panel, PanelSprite, dialog.World.Sprites.Contains(PanelSprite) ? Color.White : UiKit.Cream);
-        UiKit.Translated(panel, "TitleText", TitleKey, 76f, UiKit.Ink, UiAlignment.UpperCenter, new UiPadding(60f, 60f, 70f, 0f)).RaycastTarget = false;
+        UiKit.Painted(panel, PanelSprite, ArtPalette.Cream);
+        UiKit.Translated(panel, "TitleText", TitleKey, 76f, ArtPalette.Ink, UiAlignment.UpperCenter, new UiPadding(60f, 60f, 70f, 0f)).RaycastTarget = false;
         var picture = UiKit.At(panel, PictureName, Centre, new Vector2(0f, 20f), new Vector2(520f, 520f));
         Stars(picture);
         CatPicture(picture, StatisticManager.CatShadowName, new Vector2(18f, -22f)).Color = Color.Black.WithAlpha(0.25f);
         CatPicture(picture, StatisticManager.CatImageName, Vector2.Zero);
         var name = UiKit.At(panel, NewBreedDiscoveredAnimation.BreedNameText + "Area", Centre, new Vector2(0f, -390f), new Vector2(820f, 140f));
-        UiKit.Label(name, NewBreedDiscoveredAnimation.BreedNameText, string.Empty, 64f, UiKit.Ink).RaycastTarget = false;
+        UiKit.Label(name, NewBreedDiscoveredAnimation.BreedNameText, string.Empty, 64f, ArtPalette.Ink).RaycastTarget = false;
         var animator = dialog.AddComponent<Animator>();
         animator.UsesUnscaledTime = true;
         animator.Controller = Controller;
@@ -79,7 +79,7 @@ public static class NewBreedDialogTemplate
         {
             var angle = index * MathF.Tau / StarCount;
             var star = UiKit.At(ring, "Star" + index, Centre, new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * StarRing, new Vector2(90f, 90f));
-            UiKit.Label(star, "Glyph", "★", index % 2 == 0 ? 64f : 44f, UiKit.Gold).RaycastTarget = false;
+            UiKit.Label(star, "Glyph", "★", index % 2 == 0 ? 64f : 44f, ArtPalette.Gold).RaycastTarget = false;
         }
     }
 
