@@ -99,6 +99,8 @@ public static class CatTemplates
         bubbleRect.SizeDelta = Vector2.Zero;
         var image = bubble.AddComponent<Image>();
         image.Sprite = world.Sprites.Get(CatEffectTemplates.SpeechBubbleSprite);
+        // Without its picture the bubble would be a bare white square; the heart alone says enough.
+        image.Color = image.Sprite == null ? Color.Clear : Color.White;
         image.RaycastTarget = false;
         var heart = world.CreateObject("Heart", bubble.Transform);
         var heartRect = heart.AddComponent<UiRect>();
