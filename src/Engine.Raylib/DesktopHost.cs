@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using PawTrails.Engine.Hosting;
+using PawTrails.Engine.Input;
 using PawTrails.Engine.Logging;
 using PawTrails.Engine.Rendering;
 using PawTrails.Engine.Scene;
@@ -52,6 +53,9 @@ public sealed class DesktopHost : IDisposable
 
     public RaylibAudioDevice Audio { get; }
 
+    /// <summary>Changes what the devices report before each frame uses it, so that a script can play the game.</summary>
+    public Action<InputSnapshot>? InputFeed { get; set; }
+
     /// <summary>Opens the window; null when it could not be opened (the reason is in the log).</summary>
     public static DesktopHost? Open(DesktopSettings settings, EngineLog log)
     {
@@ -75,8 +79,9 @@ public sealed class DesktopHost : IDisposable
     }
 
     /// <summary>
-    /// Runs until the window closes or the game quits, or through <paramref name="lastFrame"/> frames; after the last
-    /// one the frame is saved to <paramref name="screenshotPath"/> when given. Returns the process exit code.
+    /// Runs until the window closes or the game quits, or through <paramref name="lastFrame"/> frames; the last frame
+    /// (the frame limit's, or the one in which the game quit) is saved to <paramref name="screenshotPath"/> when given.
+    /// Returns the process exit code.
     /// </summary>
     public int Run(World world, int? lastFrame = null, string? screenshotPath = null)
     {
@@ -97,12 +102,14 @@ public sealed class DesktopHost : IDisposable
 
             var viewport = FitScreen(world);
             UseFrameRate(world, focused && !minimised);
-            world.Step(FrameSeconds(), _input.Read(viewport));
+            var input = _input.Read(viewport);
+            InputFeed?.Invoke(input);
+            world.Step(FrameSeconds(), input);
             world.Compose(_drawList);
             BeginDrawing();
             _executor.Execute(_drawList, viewport);
             frames++;
-            var isLast = frames == lastFrame;
+            var isLast = frames == lastFrame || world.Application.QuitRequested;
             if (isLast && screenshotPath != null && !SaveScreenshot(screenshotPath, viewport))
             {
                 exitCode = 1;
@@ -114,9 +121,9 @@ public sealed class DesktopHost : IDisposable
                 _textures.ReleaseDropped();
             }
 
-            reason = isLast ? "last frame drawn"
+            reason = world.Application.QuitRequested ? "the game quit"
+                : isLast ? "last frame drawn"
                 : WindowShouldClose() ? "window closed"
-                : world.Application.QuitRequested ? "the game quit"
                 : _stopRequested ? "stopped by a signal"
                 : null;
         }

@@ -47,14 +47,20 @@ public static class CommandLine
                 return CommandLineResult.Failure($"{flag} is given more than once");
             }
 
-            if (flag is "--help" or "--fullscreen" or "--headless")
+            // "--demo" is left out of the usage: it plays a scripted game for demonstrations and the window test.
+            if (flag is "--help" or "--fullscreen" or "--headless" or "--demo")
             {
                 if (inlineValue != null)
                 {
                     return CommandLineResult.Failure($"{flag} takes no value");
                 }
 
-                options = flag == "--fullscreen" ? options with { Fullscreen = true } : options with { Headless = true };
+                options = flag switch
+                {
+                    "--fullscreen" => options with { Fullscreen = true },
+                    "--demo" => options with { Demo = true },
+                    _ => options with { Headless = true },
+                };
                 continue;
             }
 

@@ -1,3 +1,4 @@
+using PawTrails.Demo;
 using PawTrails.Engine.Hosting;
 using PawTrails.Engine.Logging;
 using PawTrails.Engine.Platform;
@@ -69,6 +70,11 @@ public static class GameLauncher
             return ExitBadScene;
         }
 
+        if (options.Demo)
+        {
+            host.InputFeed = new DemoPlay(world).Feed;
+        }
+
         return host.Run(world, options.LastFrame, options.Screenshot);
     }
 
@@ -80,6 +86,11 @@ public static class GameLauncher
         var screen = ViewportFit.Fit(options.Width, options.Height);
         world.Screen.Resize(screen.Width, screen.Height);
         var host = new HeadlessHost(world);
+        if (options.Demo)
+        {
+            host.InputFeed = new DemoPlay(world).Feed;
+        }
+
         if (!StartFirstScene(world, options))
         {
             return ExitBadScene;

@@ -10,6 +10,9 @@ public sealed record LaunchOptions
     /// <summary>Frames drawn before a screenshot when no frame count is given.</summary>
     public const int DefaultScreenshotFrames = 60;
 
+    /// <summary>Frames a demo may take at most before the run is ended anyway (two minutes at 30 frames a second).</summary>
+    public const int DefaultDemoFrames = 3600;
+
     public string? DataDir { get; init; }
 
     public int Width { get; init; } = DefaultWidth;
@@ -33,9 +36,12 @@ public sealed record LaunchOptions
     /// <summary>Buttons to press by name at given frames, for scripted looks at the game.</summary>
     public IReadOnlyList<ScriptedPress> Presses { get; init; } = [];
 
+    /// <summary>Plays a short scripted game through the input, then ends the run.</summary>
+    public bool Demo { get; init; }
+
     public bool ShowHelp { get; init; }
 
     /// <summary>The frame after which the run ends, if any.</summary>
     public int? LastFrame =>
-        Frames ?? (Headless ? DefaultHeadlessFrames : Screenshot != null ? DefaultScreenshotFrames : null);
+        Frames ?? (Demo ? DefaultDemoFrames : Headless ? DefaultHeadlessFrames : Screenshot != null ? DefaultScreenshotFrames : null);
 }

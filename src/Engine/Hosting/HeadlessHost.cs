@@ -32,6 +32,9 @@ public sealed class HeadlessHost
 
     public World World { get; }
 
+    /// <summary>Changes the input of each frame just before the frame runs, so that a script can play the game.</summary>
+    public Action<InputSnapshot>? InputFeed { get; set; }
+
     /// <summary>Real seconds each frame covers.</summary>
     public float FrameSeconds { get; set; }
 
@@ -55,6 +58,7 @@ public sealed class HeadlessHost
         }
 
         _next.PointerPosition = _pointer;
+        InputFeed?.Invoke(_next);
         World.Step(FrameSeconds, _next);
         _next.WheelDelta = 0f;
         _next.TypedText = string.Empty;

@@ -18,6 +18,18 @@ public partial class ReserveManager
     /// <summary>On tall screens boxes appear in a smaller area of the main field.</summary>
     private static readonly Vector2 TallBoxSpawnArea = new(3.8f, 4.78f);
 
+    /// <summary>Shows or hides the fields, overlays and flower beds; the cats in the reserves live on either way.</summary>
+    public void ShowBackgrounds(bool shown)
+    {
+        foreach (var ground in _fields.Concat(QuestGround).Concat(FlowerParents))
+        {
+            if (!ground.IsDestroyed)
+            {
+                ground.SetActive(shown);
+            }
+        }
+    }
+
     private void InstantiateBackground()
     {
         BackgroundInstantiated = false;
@@ -28,6 +40,7 @@ public partial class ReserveManager
         {
             var field = World.Instantiate(fieldTemplate!, BackgroundParents[index].Transform);
             field.Transform.SetAsFirstSibling();
+            _fields.Add(field);
             ShowGround(field, index);
             if (_layout.IsTall)
             {
@@ -45,7 +58,7 @@ public partial class ReserveManager
                 continue;
             }
 
-            if (index >= OpenAtStart && !Player.Reserves![index].Unlocked)
+            if (index >= PlayerData.ReservesOpenAtStart && !Player.Reserves![index].Unlocked)
             {
                 QuestGround.Add(World.Instantiate(overlayTemplate!, BackgroundParents[index].Transform, new Vector3(0f, _layout.OverlayHeight, 0f)));
             }
@@ -54,7 +67,7 @@ public partial class ReserveManager
             GenerateFlowers.FlowerInstance!.GenerateRandomFlowers(flowers.GetComponent<BoxCollider2D>()!, flowers.Transform);
         }
 
-        foreach (var open in Reserves.Take(OpenAtStart))
+        foreach (var open in Reserves.Take(PlayerData.ReservesOpenAtStart))
         {
             open.unlocked = true;
             open.Reset = true;

@@ -8,8 +8,6 @@ public partial class ReserveManager
     /// <summary>Strip lengths per second: a slide takes half a second.</summary>
     private const float SlideRate = 2f;
 
-    private const int LastGuidedTutorialStep = 4;
-
     /// <summary>True unless the main field is on screen or a slide is already heading there.</summary>
     public bool MoveToTheLeftAllowed() => !IsOnScreen(0) && CurrentReserveIndex > 0;
 
@@ -39,7 +37,7 @@ public partial class ReserveManager
     private IEnumerator MoveReserves(int index)
     {
         // While the tutorial still guides the player the strip stays put until the first lion lives.
-        if (Player.TutorialStep <= LastGuidedTutorialStep && Player.Reserves![1].Cats.Count == 0)
+        if (Player.TutorialStep <= GameManager.TutorialBackToPark && Player.Reserves![1].Cats.Count == 0)
         {
             yield break;
         }

@@ -7,13 +7,9 @@ using PawTrails.Engine.Scene;
 /// </summary>
 public partial class ReserveManager : Component
 {
-    /// <summary>Reserves 0 (the house cats' field) and 1 (the lions') are open from the start.</summary>
-    public const int OpenAtStart = 2;
-
-    private const string SavegameKey = "Savegame";
-
     private float _screenAspect;
     private ReserveLayout _layout = ReserveLayout.Tall;
+    private readonly List<SceneObject> _fields = new();
     private Routine? _currentMovingRoutine;
 
     public static ReserveManager? Instance { get; private set; }
@@ -70,12 +66,12 @@ public partial class ReserveManager : Component
     /// <summary>Once per game start, after the savegame is loaded or made.</summary>
     public void Initialize()
     {
-        if (!World.Preferences.HasKey(SavegameKey))
+        if (!World.Preferences.HasKey(SavegameStore.Key))
         {
             var slots = Player.Reserves ??= new PlayerData.ReserveData[PlayerData.ReserveCount];
             for (var index = 0; index < Reserves.Count; index++)
             {
-                slots[index] = new PlayerData.ReserveData { Unlocked = index < OpenAtStart };
+                slots[index] = new PlayerData.ReserveData { Unlocked = index < PlayerData.ReservesOpenAtStart };
             }
         }
 

@@ -15,7 +15,6 @@ public sealed class ReserveOverviewInputMode : IInputMode
     /// <summary>Screen pixels a release must lie from its press to count as a swipe.</summary>
     public const float SwipeDistance = 100f;
     private const string FirstLionKey = "Lion0";
-    private const int FreePhaseTutorialStep = 5;
 
     private readonly World _world;
     private Vector3? _startPos;
@@ -25,6 +24,9 @@ public sealed class ReserveOverviewInputMode : IInputMode
     {
         _world = world;
     }
+
+    /// <summary>True while a dialog holds the park (and after the mode has ended).</summary>
+    public bool IsPaused => _paused;
 
     public void OnStart()
     {
@@ -143,7 +145,7 @@ public sealed class ReserveOverviewInputMode : IInputMode
     /// </summary>
     private static void EndLionHint(PlayerData player)
     {
-        if (player.TutorialStep != FreePhaseTutorialStep || !player.Achievements.ContainsKey(FirstLionKey) || player.FirstLion != 0)
+        if (player.TutorialStep != GameManager.TutorialFreePhase || !player.Achievements.ContainsKey(FirstLionKey) || player.FirstLion != 0)
         {
             return;
         }

@@ -36,6 +36,8 @@ public static class GameSceneBuilder
     {
         var camera = world.CreateObject("Main Camera");
         camera.Tag = "MainCamera";
+        // In front of the park, so that what it sees lies at a positive depth.
+        camera.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
         camera.AddComponent<Camera>();
         var background = ParkBackground(world);
         world.CreateObject("InputModule").AddComponent<InputModule>();

@@ -19,6 +19,7 @@ public partial class GameManager
     public void OnOpenGame()
     {
         PlayClick();
+        _inputModule?.StartMode(new ReserveOverviewInputMode(World));
         ShowScreen(park: true, shop: false, achievements: false);
     }
 
@@ -34,6 +35,7 @@ public partial class GameManager
         PlayClick();
         _inputModule?.AbortCurrentMode();
         ShowScreen(park: false, shop: false, achievements: true);
+        AchievementManager.AchievementManagerInstance?.Initialize();
     }
 
     public void OnOpenSettings()
@@ -69,6 +71,8 @@ public partial class GameManager
     private void ShowScreen(bool park, bool shop, bool achievements)
     {
         backgroundGame?.SetActive(park);
+        ReserveManager.Instance?.ShowBackgrounds(park);
+        ReserveManager.Instance?.SwipeAllowed = park;
         EnableCanvas(CanvasShop, shop);
         EnableCanvas(CanvasAchievements, achievements);
         ActiveGame = park;
@@ -76,6 +80,7 @@ public partial class GameManager
         ActiveAchievemtroom = achievements;
         ShowAutofusionControl(park);
         BuyBoxes?.SetActive(park);
+        GenerateBoxes.InstanceBoxes?.ShowBoxes(park);
         ShowFusionStar(park);
     }
 

@@ -17,7 +17,9 @@ public static class BoxSceneParts
     /// <summary>Boxes start high on the field and land in its lower half.</summary>
     private static readonly Vector3 DropPoint = new(0f, 3.5f, 0f);
 
-    private static readonly Color GaugeColour = Color.FromHex("#F5B83D");
+    private const string BadgeSprite = "UI/sp_button_red";
+
+    private static readonly Color GaugeColour = new(1f, 1f, 1f, 0.45f);
     private static readonly Color BadgeColour = Color.FromHex("#E04B4B");
 
     public static GenerateBoxes Build(World world, SceneObject root, ReserveManager reserves, SceneObject buyBoxesArea)
@@ -33,8 +35,9 @@ public static class BoxSceneParts
         generator.ParentBoxes = parentBoxes.Transform;
         generator.ParentBuyBoxes = buyBoxesArea;
         generator.BuyNewBoxes = BoxAnimations.BuyNewBoxes;
-        generator.BuyBoxesButton = buyBoxesArea.GetComponentInChildren<Button>(includeInactive: true);
-        generator.NextBoxImage = Gauge(world, buyBoxesArea);
+        var button = buyBoxesArea.GetComponentInChildren<Button>(includeInactive: true)!;
+        generator.BuyBoxesButton = button;
+        generator.NextBoxImage = Gauge(world, button);
         generator.NumberBoughtBoxes = Count(world, buyBoxesArea);
         buyBoxesArea.AddComponent<BuyBoxes>();
 
@@ -45,13 +48,16 @@ public static class BoxSceneParts
         return generator;
     }
 
-    /// <summary>A ring round the button that fills clockwise towards the next box.</summary>
-    private static Image Gauge(World world, SceneObject area)
+    /// <summary>
+    /// A lighter copy of the button's own face laid over it (under its icon) that sweeps round clockwise as the next
+    /// box comes nearer.
+    /// </summary>
+    private static Image Gauge(World world, Button button)
     {
-        var gauge = Element(world, area, GaugeName, Vector2.Zero, new Vector2(250f, 250f));
+        var gauge = Element(world, button.SceneObject, GaugeName, Vector2.Zero, button.GetComponent<UiRect>()!.SizeDelta);
         gauge.Transform.SetAsFirstSibling();
         var image = gauge.AddComponent<Image>();
-        image.Sprite = world.Sprites.Get("UI/sp_gauge_ring");
+        image.Sprite = button.GetComponent<Image>()?.Sprite;
         image.Color = GaugeColour;
         image.FillMethod = FillMethod.Radial360;
         image.FillOrigin = 2;
@@ -60,15 +66,15 @@ public static class BoxSceneParts
         return image;
     }
 
-    /// <summary>The boxes still to come, on a badge at the button's corner.</summary>
+    /// <summary>The boxes still to come, on a red badge at the button's corner.</summary>
     private static Text Count(World world, SceneObject area)
     {
-        var badge = Element(world, area, "BoxesLeft", new Vector2(80f, 80f), new Vector2(96f, 96f));
+        var badge = Element(world, area, "BoxesLeft", new Vector2(78f, 78f), new Vector2(92f, 92f));
         var background = badge.AddComponent<Image>();
-        background.Sprite = world.Sprites.Get("UI/sp_badge");
-        background.Color = BadgeColour;
+        background.Sprite = world.Sprites.Get(BadgeSprite);
+        background.Color = world.Sprites.Contains(BadgeSprite) ? Color.White : BadgeColour;
         background.RaycastTarget = false;
-        var label = Element(world, badge, CountName, Vector2.Zero, new Vector2(96f, 96f)).AddComponent<Text>();
+        var label = Element(world, badge, CountName, Vector2.Zero, new Vector2(92f, 92f)).AddComponent<Text>();
         label.Value = 0.ToString(CultureInfo.InvariantCulture);
         label.FontSize = 44f;
         label.Color = Color.White;

@@ -20,8 +20,6 @@ public class GenerateBoxes : Component
     private const float GaugeStep = 0.2f;
     private const float SmashStep = 0.1f;
 
-    private const int FreePhaseTutorialStep = 5;
-
     /// <summary>The gauge picture runs a little ahead of the one-step-a-second gauge, so that it is full as the box drops.</summary>
     private const float GaugePictureSpeed = 0.25f;
 
@@ -82,6 +80,19 @@ public class GenerateBoxes : Component
     {
         World.Destroy(box);
         _boxes.Remove(box);
+    }
+
+    /// <summary>Shows the boxes on the park screen and hides them on the others; a box being opened stays hidden.</summary>
+    public void ShowBoxes(bool shown)
+    {
+        var opening = World.FindAllComponents<BoxAnimationHandler>().Select(handler => handler.Box).ToHashSet();
+        foreach (var box in _boxes)
+        {
+            if (!opening.Contains(box))
+            {
+                box.SetActive(shown);
+            }
+        }
     }
 
     /// <summary>Clears the field of boxes, for a new start.</summary>
@@ -245,7 +256,7 @@ public class GenerateBoxes : Component
     /// </summary>
     private void OfferBoxesOnce()
     {
-        if (_playTutorial || Player.TutorialStep != FreePhaseTutorialStep || Player.FirstPackageOfChests != 0)
+        if (_playTutorial || Player.TutorialStep != GameManager.TutorialFreePhase || Player.FirstPackageOfChests != 0)
         {
             return;
         }

@@ -14,7 +14,6 @@ public class AchievementManager : Component
     /// <summary>Room below the last line of the list.</summary>
     public const float ContentMargin = 50f;
 
-    private const string SavegameKey = "Savegame";
     private const int HighestHouseCatLevel = 5;
     private const int HighestBigCatLevel = 6;
 
@@ -50,7 +49,7 @@ public class AchievementManager : Component
             achievementCount += 1;
         }
 
-        if (World.Preferences.HasKey(SavegameKey))
+        if (World.Preferences.HasKey(SavegameStore.Key))
         {
             AddBredCats();
         }

@@ -49,19 +49,18 @@ public sealed class AchievementListTests
     public void Opening_a_box_counts_it_and_brings_the_new_kittens_line_which_the_next_opening_of_the_screen_keeps()
     {
         using var park = new ParkScene();
-        var box = park.WaitForLyingBox();
-
-        park.Host.Click(park.ScreenOf(box));
-        Assert.True(park.Host.RunUntil(() => park.HouseCats.Count == 1, 60));
+        park.OpenBox(park.WaitForLyingBox());
         park.Host.Step();
 
         Assert.Equal(["boxes", "customers", "Cat0"], Lines(park).Select(line => line.Name));
         Assert.Equal(["1 x", string.Empty, "1 x"], Lines(park).Select(line => Label(line, "TextAmount")));
 
-        park.World.Preferences.SetString(ParkScene.SavegameKey, park.SavegameText);
-        park.Achievements.Initialize();
+        park.Game.SaveGame();
+        park.Click(park.Button("ButtonAchievements"));
         park.Host.Step();
+        Assert.True(park.Game.ActiveAchievemtroom);
         Assert.Equal(["boxes", "customers", "Cat0"], Lines(park).Select(line => line.Name));
+        Assert.Equal(["1 x", string.Empty, "1 x"], Lines(park).Select(line => Label(line, "TextAmount")));
         Assert.Equal(3, AchievementManager.achievementCount);
     }
 

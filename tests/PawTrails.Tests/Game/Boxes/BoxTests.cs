@@ -22,11 +22,8 @@ public sealed class BoxTests
         var box = park.WaitForLyingBox();
         Assert.Equal(29, park.Data.RemainingBoxes);
         Assert.Equal(1, park.Data.Reserves![0].Boxes);
-        park.Host.Click(park.ScreenOf(box));
-        Assert.True(park.Host.RunUntil(() => park.HouseCats.Count == 1, 60), "No kitten came out of the box");
-        park.Host.RunSeconds(1);
+        var kitten = park.OpenBox(box);
 
-        var kitten = park.HouseCats[0];
         Assert.InRange(kitten.Data.Level, 0, highestLevel);
         Assert.Same(kitten.Data, Assert.Single(park.Data.Reserves[0].Cats));
         Assert.True(box.IsDestroyed);
@@ -192,9 +189,7 @@ public sealed class BoxTests
         Assert.All(park.Boxes.Boxes, each => Assert.Equal((GenerateBoxes.BoxTag, "closedBoxPrefab(Clone)"), (each.Tag, each.Name)));
         Assert.Equal((28, 2), (park.Data.RemainingBoxes, park.Data.Reserves![0].Boxes));
 
-        park.Host.Click(park.ScreenOf(box));
-        Assert.True(park.Host.RunUntil(() => park.HouseCats.Count == 1, 60));
-        park.Host.RunSeconds(1);
+        park.OpenBox(box);
         Assert.Equal(1, park.Data.Reserves[0].Boxes);
         park.AssertQuietLog();
     }

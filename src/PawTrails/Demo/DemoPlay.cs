@@ -1,0 +1,183 @@
+using System.Globalization;
+using System.Numerics;
+using Mallow.Modules.Core;
+using Mallow.Modules.Input;
+using PawTrails.Engine.Input;
+using PawTrails.Engine.Scene;
+using PawTrails.Engine.UI;
+
+namespace PawTrails.Demo;
+
+/// <summary>
+/// Plays a short game through the engine's input, as a player would with the mouse: it presses the title's play
+/// button, hurries boxes along with the buy-boxes button, taps the boxes open and drags kittens onto equal ones. When
+/// it has opened its boxes and seen its merges it lets the park be for a moment, says where the kittens are and asks
+/// the game to end.
+/// </summary>
+public sealed class DemoPlay
+{
+    public const int BoxesToOpen = 6;
+    public const int MergesToMake = 3;
+
+    private const string PlayButtonName = "PlayButton";
+    private const int FramesBetweenActions = 8;
+    private const int DragFrames = 8;
+    private const int FramesToLookAtTheEnd = 45;
+
+    private static readonly Vector3 BodyAboveFeet = new(0f, 0.35f, 0f);
+
+    private readonly World _world;
+
+    /// <summary>The pointer of the coming frames, each worked out when its frame comes, so that a drag follows a hopping cat.</summary>
+    private readonly Queue<Func<(Vector2 Position, bool Held)>> _frames = new();
+
+    private Vector2 _pointer;
+    private int _restFrames;
+    private int? _framesToTheEnd;
+
+    public DemoPlay(World world)
+    {
+        _world = world;
+    }
+
+    /// <summary>Writes the scripted pointer into the input of the coming frame, planning the next action when idle.</summary>
+    public void Feed(InputSnapshot snapshot)
+    {
+        if (_frames.Count == 0)
+        {
+            Plan();
+        }
+
+        var held = false;
+        if (_frames.TryDequeue(out var frame))
+        {
+            (_pointer, held) = frame();
+        }
+
+        snapshot.PointerPosition = _pointer;
+        if (held)
+        {
+            snapshot.ButtonsHeld.Add(PointerButton.Left);
+        }
+        else
+        {
+            snapshot.ButtonsHeld.Remove(PointerButton.Left);
+        }
+    }
+
+    private void Plan()
+    {
+        if (_framesToTheEnd is { } left)
+        {
+            _framesToTheEnd = left - 1;
+            if (left == 0)
+            {
+                End();
+            }
+
+            return;
+        }
+
+        if (_restFrames > 0)
+        {
+            _restFrames--;
+            return;
+        }
+
+        _restFrames = FramesBetweenActions;
+
+        if (GameManager.GameManagerInstance is not { } game)
+        {
+            PressPlay();
+            return;
+        }
+
+        // The park waits while a dialog holds it, a box opens or another screen is open.
+        if (ModuleManager.GetModule<IInputModule>()?.CurrentInputMode is not ReserveOverviewInputMode { IsPaused: false }
+            || _world.FindComponent<BoxAnimationHandler>() != null)
+        {
+            return;
+        }
+
+        var opened = game.GamePlayerData.Achievements.GetValueOrDefault(StatisticManager.BoxesKey);
+        var merges = opened - CatFactory.Instance!.Cats.Count;
+        if (merges < MergesToMake && EqualKittens() is { } pair)
+        {
+            Drag(pair.Dropped, pair.Target);
+        }
+        else if (opened < BoxesToOpen && LyingBox() is { } box)
+        {
+            Tap(ScreenOf(box.Transform.Position + BodyAboveFeet));
+            _world.Log.Info($"Demo: opening box {opened + 1}");
+        }
+        else if (opened < BoxesToOpen && game.BuyBoxes?.FindDescendant(BuyBoxes.ButtonName)?.GetComponent<UiRect>() is { } hurry)
+        {
+            Tap(hurry.Rect.Center);
+        }
+        else if (opened >= BoxesToOpen && merges >= MergesToMake)
+        {
+            _world.Log.Info("Demo: done, looking at the park");
+            _framesToTheEnd = FramesToLookAtTheEnd;
+        }
+    }
+
+    private void PressPlay()
+    {
+        var play = _world.FindAllComponents<Button>().FirstOrDefault(button => button.Name == PlayButtonName && button.IsInteractable);
+        if (play?.GetComponent<UiRect>() is { } rect)
+        {
+            Tap(rect.Rect.Center);
+            _world.Log.Info("Demo: pressed play");
+        }
+    }
+
+    /// <summary>Says where each kitten is on the screen (origin bottom left), so that a picture of this frame can be checked, and ends the game.</summary>
+    private void End()
+    {
+        foreach (var kitten in CatFactory.Instance!.Cats)
+        {
+            var body = ScreenOf(kitten.Transform.Position + BodyAboveFeet);
+            _world.Log.Info(string.Create(CultureInfo.InvariantCulture, $"Demo: a level-{kitten.Data.Level} kitten at {body.X:0},{body.Y:0}"));
+        }
+
+        _world.Application.Quit();
+    }
+
+    /// <summary>Two house cats of one level that may be picked up, the first to be dropped on the second.</summary>
+    private static (Cat Dropped, Cat Target)? EqualKittens()
+    {
+        var kittens = CatFactory.Instance!.Cats.Where(cat => !cat.IsDestroyed && cat.IsActiveAndEnabled && cat.DragHandle?.AllowDragging == true);
+        var pair = kittens.GroupBy(cat => cat.Data.Level).FirstOrDefault(level => level.Count() >= 2)?.Take(2).ToList();
+        return pair == null ? null : (pair[0], pair[1]);
+    }
+
+    private static SceneObject? LyingBox() =>
+        GenerateBoxes.InstanceBoxes?.Boxes.FirstOrDefault(box =>
+            !box.IsDestroyed && box.ActiveInHierarchy && box.CompareTag(GenerateBoxes.BoxTag) && box.GetComponent<BoxMoving>() is { Enabled: false });
+
+    private void Tap(Vector2 screen)
+    {
+        _frames.Enqueue(() => (screen, false));
+        _frames.Enqueue(() => (screen, true));
+        _frames.Enqueue(() => (screen, false));
+    }
+
+    /// <summary>Picks a kitten up, carries it onto the other one wherever that one hops meanwhile, and lets go there.</summary>
+    private void Drag(Cat dropped, Cat target)
+    {
+        var from = ScreenOf(dropped.Transform.Position + BodyAboveFeet);
+        _world.Log.Info($"Demo: dragging a level-{dropped.Data.Level} kitten onto an equal one");
+        _frames.Enqueue(() => (from, false));
+        for (var frame = 0; frame <= DragFrames; frame++)
+        {
+            var share = frame / (float)DragFrames;
+            _frames.Enqueue(() => (Vector2.Lerp(from, TargetOnScreen(target), share), true));
+        }
+
+        _frames.Enqueue(() => (TargetOnScreen(target), false));
+    }
+
+    private Vector2 TargetOnScreen(Cat target) => target.IsDestroyed ? _pointer : ScreenOf(target.Transform.Position + BodyAboveFeet);
+
+    private Vector2 ScreenOf(Vector3 world) => _world.MainCamera!.WorldToScreen(new Vector2(world.X, world.Y));
+}

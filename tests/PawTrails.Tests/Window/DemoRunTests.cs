@@ -1,0 +1,77 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using PawTrails.Engine.Raylib;
+
+namespace PawTrails.Tests.Window;
+
+/// <summary>The real executable playing its scripted game: taps on the play button, the boxes and the buy-boxes button, drags that merge kittens.</summary>
+public sealed partial class DemoRunTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("pawtrails-demo-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [Fact]
+    public void Headless_the_scripted_game_opens_its_boxes_and_merges_kittens()
+    {
+        var run = ExecutableRun.Start(["--headless", "--demo", "--seed", "3", "--data-dir", Path.Combine(_folder, "data")],
+            new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null });
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
+        Assert.Contains("Demo: pressed play", run.Output);
+        Assert.Contains("Demo: opening box 6", run.Output);
+        Assert.Contains("Demo: done", run.Output);
+        Assert.Contains(Kittens(run.Output), kitten => kitten.Level >= 1);
+    }
+
+    [SkippableFact]
+    public void The_window_shows_the_park_with_its_cats_after_a_scripted_game_of_taps_and_drags()
+    {
+        Skip.If(DisplayCheck.FindProblem() != null && Environment.GetEnvironmentVariable("CI") == null,
+            "no display (set DISPLAY or run under xvfb-run)");
+        var shot = Path.Combine(_folder, "park.png");
+
+        var run = ExecutableRun.Start(["--demo", "--screenshot", shot, "--seed", "3", "--data-dir", Path.Combine(_folder, "data")]);
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
+        Assert.Contains("Screenshot saved", run.Output);
+        var kittens = Kittens(run.Output);
+        Assert.Contains(kittens, kitten => kitten.Level >= 1);
+        var picture = PngPicture.Read(shot);
+        foreach (var (level, x, y) in kittens)
+        {
+            var drawn = NotGrass(picture, x, picture.Height - 1 - y, 22);
+            Assert.True(drawn > 150, $"Around the level-{level} kitten at {x},{y} only {drawn} pixels are not grass");
+        }
+    }
+
+    /// <summary>The kittens the run reported at its end: level and screen point (origin bottom left).</summary>
+    private static List<(int Level, int X, int Y)> Kittens(string output) =>
+        KittenLine().Matches(output).Select(match => (
+            int.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture),
+            int.Parse(match.Groups[2].Value, CultureInfo.InvariantCulture),
+            int.Parse(match.Groups[3].Value, CultureInfo.InvariantCulture))).ToList();
+
+    /// <summary>Pixels in a square round a point whose green does not stand out, as it does all over the lawn.</summary>
+    private static int NotGrass(PngPicture picture, int centreX, int centreY, int reach)
+    {
+        var count = 0;
+        for (var y = System.Math.Max(0, centreY - reach); y <= System.Math.Min(picture.Height - 1, centreY + reach); y++)
+        {
+            for (var x = System.Math.Max(0, centreX - reach); x <= System.Math.Min(picture.Width - 1, centreX + reach); x++)
+            {
+                var pixel = picture[x, y];
+                var (red, green, blue) = ((int)(pixel >> 24), (int)(pixel >> 16 & 0xFF), (int)(pixel >> 8 & 0xFF));
+                if (green < System.Math.Max(red, blue) + 12)
+                {
+                    count++;
+                }
+            }
+        }
+
+        return count;
+    }
+
+    [GeneratedRegex(@"Demo: a level-(\d+) kitten at (\d+),(\d+)")]
+    private static partial Regex KittenLine();
+}
