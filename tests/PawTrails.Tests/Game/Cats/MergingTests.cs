@@ -27,6 +27,11 @@ public sealed class MergingTests : IDisposable
         Assert.Equal((CatFactory.CatTypes.Cat, 3), (record.Type, record.Level));
         Assert.Equal(gold + _park.GoldPerMerge(0), _park.Data.Money);
         Assert.Single(_park.Named("Puff(Clone)"));
+        // The merge's starburst plays on the cat's own particle canvas, which leaves the picture its third child.
+        var canvas = merged.Transform.GetChild(0);
+        Assert.Equal(EffectLayer.ParticleCanvasName, canvas.SceneObject.Name);
+        Assert.Contains(canvas.Children, child => child.SceneObject.Name.StartsWith("particle_StarburstPink", StringComparison.Ordinal));
+        Assert.Equal(Cat.CatSpriteName, merged.Transform.GetChild(2).SceneObject.Name);
     }
 
     [Theory]
