@@ -18,5 +18,6 @@ public static class GameArt
         EffectArt.Register(sprites);
         TitleArt.Register(sprites);
         ParkArt.Register(sprites);
+        CatArt.Register(sprites);
     }
 }

@@ -30,7 +30,7 @@ public partial class Cat
 
     public Vector2 Destination => _destination;
 
-    /// <summary>The sorting order of a cat at a world height: lower cats are drawn over higher ones.</summary>
+    /// <summary>The sorting order of a cat at a world height: lower cats are drawn over higher ones (their bubbles too).</summary>
     public static int SortingOrderAt(float worldY) => (int)(worldY * -100f) + 500;
 
     /// <summary>
@@ -150,6 +150,7 @@ public partial class Cat
         {
             _sortingGroup!.SortingOrder = order;
             _firstChildCanvas!.SortOrder = order;
+            _bubbleCanvas?.SortOrder = order;
         }
         catch (Exception failure)
         {

@@ -30,6 +30,7 @@ public partial class Cat : Component
     private DragDrop? _dragDrop;
     private SortingGroup? _sortingGroup;
     private Canvas? _firstChildCanvas;
+    private Canvas? _bubbleCanvas;
     private bool _currentlyVisible = true;
     private DateTime _showtime;
     private bool _speechBubbleActive = true;
@@ -84,6 +85,7 @@ public partial class Cat : Component
         SpriteRendererCatShadow = ShadowTransform?.SceneObject.FindDescendant(ShadowSpriteName)?.GetComponent<SpriteRenderer>();
         GoldParent = Child(GoldParentName)?.Transform;
         _visibleParts[0] = Child(SpeechBubbleName);
+        _bubbleCanvas = _visibleParts[0]?.GetComponent<Canvas>();
         _visibleParts[1] = ShadowTransform?.SceneObject;
         _visibleParts[2] = SpriteRendererCat?.SceneObject;
         _visibleParts[3] = GoldParent?.SceneObject;

@@ -1,13 +1,18 @@
+using System.Numerics;
 using PawTrails.Engine.Scene;
 
 /// <summary>
 /// The cats' part of the game scene: the "Cats" layer, one factory object per species with its templates, and each
-/// species' parent of cats inside its reserve, on the same spot as the reserve's field so that the field's collider
-/// reads in the cats' own space.
+/// species' parent of cats inside its reserve's background. Cats head for points of the screen's upper middle taken
+/// as places in their parent's space; the parent sits a little below the background's origin, so that they roam the
+/// middle of the lawn, clear of the counters and buttons at the top. The field's collider is read in that space.
 /// </summary>
 public static class CatSceneParts
 {
     public const string CatsParentName = "Cats";
+
+    /// <summary>Where the parent of a species' cats sits in its reserve's background.</summary>
+    public static readonly Vector3 CatsParentOffset = new(0f, -1.5f, 0f);
 
     /// <summary>Builds the fifteen factories under <paramref name="root"/>; the reserves' objects must exist already.</summary>
     public static IReadOnlyList<CatFactory> Build(World world, SceneObject root, ReserveManager reserves)
@@ -28,6 +33,7 @@ public static class CatSceneParts
             factory.CageTopTemplate = CatEffectTemplates.CageTop(world);
             factory.StopSignTemplate = CatEffectTemplates.StopSign(world);
             factory.CatsParent = world.CreateObject(CatsParentName, reserves.BackgroundParents[(int)type].Transform).Transform;
+            factory.CatsParent.LocalPosition = CatsParentOffset;
             factories.Add(factory);
         }
 

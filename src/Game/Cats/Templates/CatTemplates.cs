@@ -8,9 +8,9 @@ using PawTrails.Engine.UI;
 
 /// <summary>
 /// The cat of every species at every level, registered under "Cats/" + species + "_" + level. A cat is a drawing
-/// group with a pointer-sized collider on the "Cats" layer, and four children in this order: its speech bubble
-/// ("CanvasForText"), its shadow ("ShadowRoot"), its picture ("CatSprite", the third child) and the parent of its
-/// coins ("GoldParent").
+/// group with a pointer-sized collider on the "Cats" layer, and five children in this order: the canvas its
+/// starbursts play on ("ParticleCanvas", which sorts with the cat), its shadow ("ShadowRoot"), its picture
+/// ("CatSprite", the third child), the parent of its coins ("GoldParent") and its speech bubble ("CanvasForText").
 /// </summary>
 public static class CatTemplates
 {
@@ -24,6 +24,7 @@ public static class CatTemplates
     private const float JumpDuration = 0.4f;
     private const float JumpHeight = 0.25f;
 
+    // World canvases on a cat: a hundred of their units to one world unit.
     private const float BubbleScale = 0.01f;
     private static readonly Vector3 BubblePosition = new(0.45f, 1.25f, 0f);
     private static readonly Vector2 DefaultColliderSize = new(1f, 1f);
@@ -59,11 +60,12 @@ public static class CatTemplates
         root.AddComponent<SortingGroup>();
         var body = world.Sprites.Get(SpriteName(type, level));
         AddCollider(root, body);
-        SpeechBubble(root);
+        ParticleCanvas(root);
         var shadowRoot = world.CreateObject(Cat.ShadowRootName, root.Transform);
         Picture(world.CreateObject(Cat.ShadowSpriteName, shadowRoot.Transform), world.Sprites.Get(CatEffectTemplates.ShadowSprite), ShadowOrder);
         Picture(world.CreateObject(Cat.CatSpriteName, root.Transform), body, BodyOrder);
         world.CreateObject(Cat.GoldParentName, root.Transform);
+        SpeechBubble(root);
         root.AddComponent<DragDrop>();
         var cat = (Cat)root.AddComponent(CatSpecies.CatClass(type));
         cat.Level = level;
@@ -84,6 +86,15 @@ public static class CatTemplates
         collider.Offset = (new Vector2(0.5f, 0.5f) - pivot) * (body?.WorldSize ?? DefaultColliderSize);
     }
 
+    /// <summary>The world canvas of the cat's starbursts, made with the cat so that its children keep their order.</summary>
+    private static void ParticleCanvas(SceneObject root)
+    {
+        var holder = root.World.CreateObject(EffectLayer.ParticleCanvasName, root.Transform);
+        holder.Transform.LocalScale = new Vector3(BubbleScale, BubbleScale, 1f);
+        holder.AddComponent<Canvas>().RenderMode = CanvasRenderMode.WorldSpace;
+        holder.AddComponent<UiRect>().SizeDelta = new Vector2(200f, 200f);
+    }
+
     /// <summary>A little heart in a bubble above the cat, on a canvas of its own so that it sorts with its cat.</summary>
     private static void SpeechBubble(SceneObject root)
     {
@@ -99,6 +110,8 @@ public static class CatTemplates
         bubbleRect.SizeDelta = Vector2.Zero;
         var image = bubble.AddComponent<Image>();
         image.Sprite = world.Sprites.Get(CatEffectTemplates.SpeechBubbleSprite);
+        // Without its picture the bubble would be a bare white square; the heart alone says enough.
+        image.Color = image.Sprite == null ? Color.Clear : Color.White;
         image.RaycastTarget = false;
         var heart = world.CreateObject("Heart", bubble.Transform);
         var heartRect = heart.AddComponent<UiRect>();

@@ -119,7 +119,7 @@ public sealed class CatBehaviourTests : IDisposable
     }
 
     [Fact]
-    public void A_hopping_cat_carries_its_drawing_order_on_its_group_and_its_bubble()
+    public void A_hopping_cat_carries_its_drawing_order_on_its_group_and_its_canvases()
     {
         var cat = _park.Make(CatFactory.CatTypes.Cat, 2, new Vector2(0f, -3f));
 
@@ -128,6 +128,7 @@ public sealed class CatBehaviourTests : IDisposable
         var expected = Cat.SortingOrderAt(cat.Transform.Position.Y);
         Assert.Equal(expected, cat.GetComponent<SortingGroup>()!.SortingOrder);
         Assert.Equal(expected, cat.Transform.GetChild(0).SceneObject.GetComponent<Canvas>()!.SortOrder);
+        Assert.Equal(expected, cat.Transform.Find(Cat.SpeechBubbleName)!.SceneObject.GetComponent<Canvas>()!.SortOrder);
     }
 
     [Theory]

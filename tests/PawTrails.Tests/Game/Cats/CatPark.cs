@@ -96,6 +96,9 @@ public sealed class CatPark : IDisposable
         return cat;
     }
 
+    /// <summary>The screen point of a place in a species' reserve space.</summary>
+    public Vector2 ScreenOfPlace(CatFactory.CatTypes type, Vector2 place) => Host.WorldToScreen(Factory(type).CatsParent!.TransformPoint(place));
+
     public Vector2 ScreenOf(Cat cat) => Host.WorldToScreen(new Vector2(cat.Transform.Position.X, cat.Transform.Position.Y) + new Vector2(0f, 0.3f));
 
     /// <summary>Presses on one cat, drags it onto a screen point and lets go there.</summary>

@@ -27,6 +27,11 @@ public sealed class MergingTests : IDisposable
         Assert.Equal((CatFactory.CatTypes.Cat, 3), (record.Type, record.Level));
         Assert.Equal(gold + _park.GoldPerMerge(0), _park.Data.Money);
         Assert.Single(_park.Named("Puff(Clone)"));
+        // The merge's starburst plays on the cat's own particle canvas, which leaves the picture its third child.
+        var canvas = merged.Transform.GetChild(0);
+        Assert.Equal(EffectLayer.ParticleCanvasName, canvas.SceneObject.Name);
+        Assert.Contains(canvas.Children, child => child.SceneObject.Name.StartsWith("particle_StarburstPink", StringComparison.Ordinal));
+        Assert.Equal(Cat.CatSpriteName, merged.Transform.GetChild(2).SceneObject.Name);
     }
 
     [Theory]
@@ -110,7 +115,7 @@ public sealed class MergingTests : IDisposable
     {
         var cat = _park.MakeResting(CatFactory.CatTypes.Cat, 1, new Vector2(0f, 1f));
 
-        _park.DragTo(cat, _park.Host.WorldToScreen(new Vector2(0.5f, 1.3f)));
+        _park.DragTo(cat, _park.ScreenOfPlace(CatFactory.CatTypes.Cat, new Vector2(0.5f, 1.3f)));
 
         Assert.False(cat.SceneObject.IsDestroyed);
         Assert.Single(_park.Data.Reserves![0].Cats);
@@ -120,12 +125,12 @@ public sealed class MergingTests : IDisposable
     [InlineData(-2.7f, 1f, true, 0f, 1f)]
     [InlineData(2.6f, -1f, true, 0f, -1f)]
     [InlineData(0.8f, 3.1f, false, 0f, 0f)]
-    [InlineData(-0.5f, -3.9f, false, 0f, 0f)]
+    [InlineData(-2.4f, -2f, true, 0f, -2f)]
     public void A_cat_dropped_outside_its_area_comes_back(float x, float y, bool stopSign, float backX, float backY)
     {
         var cat = _park.MakeResting(CatFactory.CatTypes.Cat, 1, new Vector2(0f, 1f));
 
-        _park.DragTo(cat, _park.Host.WorldToScreen(new Vector2(x, y + 0.3f)));
+        _park.DragTo(cat, _park.ScreenOfPlace(CatFactory.CatTypes.Cat, new Vector2(x, y + 0.3f)));
 
         var place = new Vector2(cat.Transform.LocalPosition.X, cat.Transform.LocalPosition.Y);
         // In the frame of the drop it takes its first two steps (a fifth of a unit each) towards its next destination.
@@ -139,7 +144,7 @@ public sealed class MergingTests : IDisposable
     {
         var cat = _park.MakeResting(CatFactory.CatTypes.Cat, 1, new Vector2(0f, 1f));
 
-        _park.DragTo(cat, _park.Host.WorldToScreen(new Vector2(-1.5f, -2f)));
+        _park.DragTo(cat, _park.ScreenOfPlace(CatFactory.CatTypes.Cat, new Vector2(-1.5f, -2f)));
 
         Assert.InRange(Vector2.Distance(new Vector2(cat.Transform.LocalPosition.X, cat.Transform.LocalPosition.Y), new Vector2(-1.5f, -2.3f)), 0f, 0.41f);
         Assert.True(cat.AllowWalking);
