@@ -30,7 +30,7 @@ public sealed class CatPark : IDisposable
         world.Random.Reseed(seed);
         world.Screen.Resize(1080, 1920);
         Host = new HeadlessHost(world);
-        LoadSheetsAndTexts(world);
+        ShippedData.Register(world);
         world.Preferences.SetString(SavegameStore.Key, savegame ?? NewPark(prepare));
         GameSceneBuilder.Register(world);
         world.Templates.Register(EffectLayer.RavePath, _ => { });
@@ -133,20 +133,4 @@ public sealed class CatPark : IDisposable
         where TSheet : ConfigSheet<TItem>
         where TItem : ConfigItem =>
         ModuleManager.GetModule<IConfigModule>()!.GetSheet<TSheet, TItem>((int)id)!;
-
-    private static void LoadSheetsAndTexts(World world)
-    {
-        var config = world.CreateObject("ConfigModule").AddComponent<ConfigModule>();
-        world.Scenes.Keep(config.SceneObject);
-        ModuleManager.RegisterModule<IConfigModule>(config);
-        foreach (var sheet in GameSheets.All)
-        {
-            sheet.LoadFromResources(config);
-        }
-
-        var translation = world.CreateObject("TranslationModule").AddComponent<TranslationModule>();
-        world.Scenes.Keep(translation.SceneObject);
-        translation.SetTranslationModule(new string('0', 64), "0.1");
-        ModuleManager.RegisterModule(translation);
-    }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Mallow.Modules.ConfigModule;
 using Mallow.Modules.Core;
 using Mallow.Modules.Input;
 using Mallow.Modules.Translation;
@@ -27,7 +26,7 @@ public sealed class ParkScene : IDisposable
         world.Random.Reseed(seed);
         world.Screen.Resize(width, height);
         Host = new HeadlessHost(world);
-        LoadSheetsAndTexts(world);
+        ShippedData.Register(world);
         if (savegame != null)
         {
             world.Preferences.SetString(SavegameStore.Key, savegame);
@@ -127,21 +126,5 @@ public sealed class ParkScene : IDisposable
         ModuleManager.UnregisterAllModules();
         TranslationModule.ForgetLoadedData();
         Directory.Delete(DataFolder, recursive: true);
-    }
-
-    private static void LoadSheetsAndTexts(World world)
-    {
-        var config = world.CreateObject("ConfigModule").AddComponent<ConfigModule>();
-        world.Scenes.Keep(config.SceneObject);
-        ModuleManager.RegisterModule<IConfigModule>(config);
-        foreach (var sheet in GameSheets.All)
-        {
-            sheet.LoadFromResources(config);
-        }
-
-        var translation = world.CreateObject("TranslationModule").AddComponent<TranslationModule>();
-        world.Scenes.Keep(translation.SceneObject);
-        translation.SetTranslationModule(new string('0', 64), "0.1");
-        ModuleManager.RegisterModule(translation);
     }
 }
