@@ -87,8 +87,7 @@ public partial class ReserveManager
         }
 
         ground.Sprite = sprite;
-        var size = sprite.WorldSize;
-        ground.Transform.LocalScale = new Vector3(_layout.FieldSize.X / size.X, _layout.FieldSize.Y / size.Y, 1f);
+        ReserveTemplates.StretchOverField(ground, _layout);
     }
 
     private void PlaceReserve(int index)

@@ -140,8 +140,8 @@ public sealed class ReserveOverviewInputMode : IInputMode
     }
 
     /// <summary>
-    /// Swiping on after the first lion arrived reaches the tutorial's lion goal (its hint panel and the lion dialog
-    /// close here too); with the other two goals reached the tutorial is over.
+    /// Swiping on after the first lion arrived reaches the tutorial's lion goal and closes the lion dialog; with the
+    /// other two goals reached the tutorial is over.
     /// </summary>
     private static void EndLionHint(PlayerData player)
     {
@@ -151,6 +151,8 @@ public sealed class ReserveOverviewInputMode : IInputMode
         }
 
         player.FirstLion = 1;
+        // The tutorial's lion hint panel ends here as well, once the tutorial is in the game.
+        PopupManager.PopupManagerInstance?.Dialogs.GetValueOrDefault(PopupManager.LionHintDialog)?.SetActive(false);
         if (player.FirstCustomer == 1 && player.FirstPackageOfChests == 1)
         {
             player.TutorialFinished = true;

@@ -57,15 +57,18 @@ public static class ReserveTemplates
         collider.Offset = offset;
     }
 
-    /// <summary>Mist with a padlock over a locked reserve, stretched over the field.</summary>
-    private static void BuildOverlay(SceneObject overlay, ReserveLayout layout)
+    /// <summary>Stretches a picture over a field of the layout, whatever size it was painted at.</summary>
+    public static void StretchOverField(SpriteRenderer renderer, ReserveLayout layout)
     {
-        var renderer = Picture(overlay, LockedOverlaySprite, OverlayOrder);
         if (renderer.Sprite is { } sprite)
         {
-            overlay.Transform.LocalScale = new Vector3(layout.FieldSize.X / sprite.WorldSize.X, layout.FieldSize.Y / sprite.WorldSize.Y, 1f);
+            renderer.Transform.LocalScale = new Vector3(layout.FieldSize.X / sprite.WorldSize.X, layout.FieldSize.Y / sprite.WorldSize.Y, 1f);
         }
     }
+
+    /// <summary>Mist with a padlock over a locked reserve, stretched over the field.</summary>
+    private static void BuildOverlay(SceneObject overlay, ReserveLayout layout) =>
+        StretchOverField(Picture(overlay, LockedOverlaySprite, OverlayOrder), layout);
 
     private static SpriteRenderer Picture(SceneObject owner, string spriteName, int order)
     {
