@@ -1,5 +1,5 @@
-using System.Numerics;
 using System.Globalization;
+using System.Numerics;
 using PawTrails.Engine.Math;
 using PawTrails.Engine.Scene;
 using PawTrails.Engine.UI;
@@ -14,10 +14,10 @@ public static class BoxSceneParts
     public const string GaugeName = "NextBoxImage";
     public const string CountName = "NumberBoughtBoxes";
 
+    private const string BadgeSprite = "UI/sp_button_red";
+
     /// <summary>Boxes start high on the field and land in its lower half.</summary>
     private static readonly Vector3 DropPoint = new(0f, 3.5f, 0f);
-
-    private const string BadgeSprite = "UI/sp_button_red";
 
     private static readonly Color GaugeColour = new(1f, 1f, 1f, 0.45f);
     private static readonly Color BadgeColour = Color.FromHex("#E04B4B");
@@ -35,9 +35,7 @@ public static class BoxSceneParts
         generator.ParentBoxes = parentBoxes.Transform;
         generator.ParentBuyBoxes = buyBoxesArea;
         generator.BuyNewBoxes = BoxAnimations.BuyNewBoxes;
-        var button = buyBoxesArea.GetComponentInChildren<Button>(includeInactive: true)!;
-        generator.BuyBoxesButton = button;
-        generator.NextBoxImage = Gauge(world, button);
+        generator.NextBoxImage = Gauge(world, buyBoxesArea.GetComponentInChildren<Button>(includeInactive: true)!);
         generator.NumberBoughtBoxes = Count(world, buyBoxesArea);
         buyBoxesArea.AddComponent<BuyBoxes>();
 

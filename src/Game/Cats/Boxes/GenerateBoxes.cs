@@ -38,8 +38,6 @@ public class GenerateBoxes : Component
     /// <summary>Parent of every box; a new box starts at its place.</summary>
     public Transform? ParentBoxes { get; set; }
 
-    public Button? BuyBoxesButton { get; set; }
-
     /// <summary>The buy-boxes button's frame, which wiggles while the stock is empty.</summary>
     public SceneObject? ParentBuyBoxes { get; set; }
 

@@ -13,10 +13,11 @@ public class InstantiateAchievements : Component
 
     private const string LevelKey = "shopupgrades_currentlevel";
 
-    private static readonly Dictionary<string, (string Picture, string LabelKey)> FixedLines = new()
+    /// <summary>The fixed lines' pictures, the first one painted showing (the box line falls back on the box's own picture), and labels.</summary>
+    private static readonly Dictionary<string, (string[] Pictures, string LabelKey)> FixedLines = new()
     {
-        [StatisticManager.BoxesKey] = (BoxesPicture, "achievement_boxes"),
-        [StatisticManager.CustomersKey] = (CustomersPicture, "achievement_customers"),
+        [StatisticManager.BoxesKey] = ([BoxesPicture, BoxTemplates.OpeningFrames[1]], "achievement_boxes"),
+        [StatisticManager.CustomersKey] = ([CustomersPicture], "achievement_customers"),
     };
 
     /// <summary>Fills the line of "boxes" or "customers"; any other name leaves the line as it is.</summary>
@@ -27,7 +28,7 @@ public class InstantiateAchievements : Component
             return;
         }
 
-        ShowPicture(World.Sprites.Get(line.Picture));
+        ShowPicture(line.Pictures.Select(World.Sprites.Get).FirstOrDefault(sprite => sprite != null));
         Part(AchievementTemplates.NameTextName)?.Value = Translate(line.LabelKey);
         AchievementAmount(achievementname);
     }
@@ -50,7 +51,7 @@ public class InstantiateAchievements : Component
         }
     }
 
-    /// <summary>The picture keeps its proportions: its height sets its width.</summary>
+    /// <summary>The picture keeps its proportions: its height sets its width. Without a picture the place stays empty.</summary>
     private void ShowPicture(Sprite? sprite)
     {
         var picture = SceneObject.FindDescendant(AchievementTemplates.ImageName, includeInactive: true);
@@ -60,6 +61,7 @@ public class InstantiateAchievements : Component
         }
 
         image.Sprite = sprite;
+        image.Color = image.Color.WithAlpha(sprite == null ? 0f : 1f);
         if (sprite != null)
         {
             var fitter = picture.GetComponent<AspectRatioFitter>() ?? picture.AddComponent<AspectRatioFitter>();
