@@ -105,9 +105,9 @@ public sealed class DemoPlay
         {
             Drag(pair.Dropped, pair.Target);
         }
-        else if (opened < BoxesToOpen && LyingBox() is { } box)
+        else if (opened < BoxesToOpen && ReachableBox() is { } box)
         {
-            Tap(ScreenOf(box.Transform.Position + BodyAboveFeet));
+            Tap(box);
             _world.Log.Info($"Demo: opening box {opened + 1}");
         }
         else if (opened < BoxesToOpen && game.BuyBoxes?.FindDescendant(BuyBoxes.ButtonName)?.GetComponent<UiRect>() is { } hurry)
@@ -151,9 +151,17 @@ public sealed class DemoPlay
         return pair == null ? null : (pair[0], pair[1]);
     }
 
-    private static SceneObject? LyingBox() =>
-        GenerateBoxes.InstanceBoxes?.Boxes.FirstOrDefault(box =>
+    /// <summary>Where to tap a plain box lying on the field that no button covers.</summary>
+    private Vector2? ReachableBox()
+    {
+        var ui = _world.GetSystem<UiSystem>();
+        var lying = GenerateBoxes.InstanceBoxes?.Boxes.Where(box =>
             !box.IsDestroyed && box.ActiveInHierarchy && box.CompareTag(GenerateBoxes.BoxTag) && box.GetComponent<BoxMoving>() is { Enabled: false });
+        return lying?.Select(box => ScreenOf(box.Transform.Position + BodyAboveFeet))
+            .Where(point => ui?.Raycast(point) == null)
+            .Cast<Vector2?>()
+            .FirstOrDefault();
+    }
 
     private void Tap(Vector2 screen)
     {

@@ -17,7 +17,7 @@ public static class BoxSceneParts
     private const string BadgeSprite = "UI/sp_button_red";
 
     /// <summary>Boxes start high on the field and land in its lower half.</summary>
-    private static readonly Vector3 DropPoint = new(0f, 3.5f, 0f);
+    private static readonly Vector3 DropPoint = new(0f, 4f, 0f);
 
     private static readonly Color GaugeColour = new(1f, 1f, 1f, 0.45f);
     private static readonly Color BadgeColour = Color.FromHex("#E04B4B");

@@ -50,7 +50,7 @@ public sealed class BoxTests
         Assert.Equal(new Vector3(0f, -3f, 0f), landed[1]);
         var third = park.Boxes.Boxes[2].Transform.Position;
         Assert.InRange(third.X, -2.4f, 2.4f);
-        Assert.InRange(third.Y, -2.55f, -0.45f);
+        Assert.InRange(third.Y, -2.05f, 0.05f);
         Assert.Equal((1, 1), (park.Data.FirstBox, park.Data.SecondBox));
         Assert.Equal(Vector3.One, park.Boxes.Boxes[2].Transform.LocalScale);
         Assert.Equal((27, 3), (park.Data.RemainingBoxes, park.Data.Reserves![0].Boxes));
