@@ -179,7 +179,8 @@ public sealed class BoxTests
         {
             ChestChance(1f);
             first.WaitForLyingBox(2);
-            savegame = first.SavegameText;
+            first.Game.SaveGame();
+            savegame = first.World.Preferences.GetString(SavegameStore.Key);
         }
 
         using var park = new ParkScene(savegame: savegame);

@@ -89,6 +89,15 @@ public sealed class ReserveStripTests
         park.Host.RunSeconds(0.6);
         Assert.Equal(0f, park.StripX, 3);
         Assert.Equal(0, park.Reserves.CurrentReserveIndex);
+
+        park.Reserves.Goto(1);
+        park.Host.RunSeconds(0.25);
+        var turnedAt = park.StripX;
+        park.Reserves.Goto(0);
+        park.Host.Step();
+        Assert.InRange(park.StripX, turnedAt, 0f);
+        park.Host.RunSeconds(0.6);
+        Assert.Equal(0f, park.StripX, 3);
     }
 
     [Theory]
