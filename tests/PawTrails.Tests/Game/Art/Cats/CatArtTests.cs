@@ -70,7 +70,7 @@ public class CatArtTests(ITestOutputHelper output)
     }
 
     [Fact]
-    public void Top_level_big_cats_stay_within_one_and_a_half_units_tall()
+    public void Crowned_top_level_cats_stay_under_one_and_three_quarter_units_tall()
     {
         foreach (var species in Enum.GetValues<CatFactory.CatTypes>())
         {
