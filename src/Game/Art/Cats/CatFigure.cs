@@ -14,7 +14,7 @@ public sealed partial class CatFigure
         Build = build;
         Feet = feet;
         BodyRadii = build.BodyRadii;
-        BodyCentre = feet + new Vector2(0f, build.LegLength + 0.85f * BodyRadii.Y);
+        BodyCentre = feet + new Vector2(0f, CatInk.Width + build.LegLength + 0.85f * BodyRadii.Y);
         HeadRadii = build.HeadRadii;
         HeadCentre = BodyCentre + new Vector2(0.8f * BodyRadii.X, 0.9f * BodyRadii.Y + 0.4f * HeadRadii.Y);
         FaceCentre = HeadCentre + new Vector2(0.1f * HeadRadii.X, -0.02f * HeadRadii.Y);
@@ -31,7 +31,7 @@ public sealed partial class CatFigure
 
     public CatBuild Build { get; }
 
-    /// <summary>The middle of the line the soles stand on: the picture's pivot.</summary>
+    /// <summary>The middle of the line the soles stand on, below their outline: the picture's pivot.</summary>
     public Vector2 Feet { get; }
 
     public Vector2 BodyCentre { get; }
@@ -113,9 +113,9 @@ public sealed partial class CatFigure
     {
         var width = Build.LegWidth;
         var x = BodyCentre.X + u * BodyRadii.X;
-        var paw = Shape.Ellipse(new Vector2(x + 0.12f * width, Feet.Y + 0.4f * width), new Vector2(0.6f, 0.4f) * width);
+        var bottom = Feet.Y + CatInk.Width + 0.4f * width;
+        var paw = Shape.Ellipse(new Vector2(x + 0.12f * width, bottom), new Vector2(0.6f, 0.4f) * width);
         var top = BodyCentre.Y;
-        var bottom = Feet.Y + 0.4f * width;
         return paw | Shape.RoundedRect(new Rect(x - width / 2f, bottom, width, top - bottom), width / 2f);
     }
 

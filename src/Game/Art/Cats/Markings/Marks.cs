@@ -1,4 +1,5 @@
 using System.Numerics;
+using PawTrails.Engine.Math;
 
 /// <summary>The strokes coat patterns are made of, placed on a <see cref="CatFigure"/>.</summary>
 public static class Marks
@@ -28,8 +29,9 @@ public static class Marks
     public static Shape Socks(IReadOnlyList<Shape> legs, CatFigure figure, float share)
     {
         var top = figure.Feet.Y + (figure.BodyCentre.Y - figure.Feet.Y) * share;
-        var below = Shape.Rectangle(new PawTrails.Engine.Math.Rect(figure.Feet.X - 500f, figure.Feet.Y - 50f, 1000f, top - figure.Feet.Y + 50f));
-        return Shape.Union(legs) & below;
+        var allLegs = Shape.Union(legs);
+        var bounds = allLegs.Bounds;
+        return allLegs & Shape.Rectangle(new Rect(bounds.X, bounds.Y, bounds.Width, top - bounds.Y));
     }
 
     /// <summary>
