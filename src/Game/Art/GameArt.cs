@@ -19,5 +19,6 @@ public static class GameArt
         TitleArt.Register(sprites);
         ParkArt.Register(sprites);
         CatArt.Register(sprites);
+        ParkPieceArt.Register(sprites);
     }
 }

@@ -14,6 +14,9 @@ public static class ReserveSceneParts
 
     private static readonly Vector2 BoxSpawnArea = new(5.2f, 5f);
 
+    /// <summary>Flower beds grow on the open lawn, clear of the counters at the top and the menu at the bottom.</summary>
+    private static readonly Vector2 FlowerArea = new(4.2f, 5.6f);
+
     public static ReserveManager Build(World world, SceneObject root)
     {
         world.LayerNames.Define(ParkLayers.Ground, ParkLayers.GroundName);
@@ -63,7 +66,7 @@ public static class ReserveSceneParts
     {
         var bed = world.CreateObject("FlowerBed", reserve.Transform);
         var bounds = bed.AddComponent<BoxCollider2D>();
-        bounds.Size = ReserveLayout.Tall.CatArea;
+        bounds.Size = FlowerArea;
         bounds.Enabled = false;
         return bed;
     }

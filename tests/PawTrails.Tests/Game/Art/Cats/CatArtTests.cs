@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Mallow.Extensions;
 using PawTrails.Engine.Rendering;
 using Xunit.Abstractions;
 
@@ -91,7 +92,7 @@ public class CatArtTests(ITestOutputHelper output)
         var sheets = new[] { ContactSheet.Compose([.. cats, .. small]) }.Concat(large.Select(group => ContactSheet.Compose(group))).ToList();
         var path = Path.Combine(Path.GetTempPath(), "cats-sheet.png");
 
-        PngWriter.Write(Stack(sheets), path);
+        File.WriteAllBytes(path, PngEncoder.Encode(Stack(sheets)));
 
         Assert.True(new FileInfo(path).Length > 10_000);
     }
