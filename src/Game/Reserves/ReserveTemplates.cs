@@ -15,10 +15,11 @@ public static class ReserveTemplates
     public const string FlowerSpritePrefix = "Park/sp_flowerbed_";
     public const int FlowerKinds = 6;
 
-    // The grounds lie over the park's backdrop (order -1000) and under the cats and boxes, whose order follows their height.
+    // The grounds lie over the park's backdrop (order -1000) and under the cats and boxes, whose order follows their
+    // height; a locked reserve's mist covers its flower beds.
     public const int GroundOrder = -900;
-    public const int OverlayOrder = -880;
-    public const int FlowerOrder = -860;
+    public const int FlowerOrder = -880;
+    public const int OverlayOrder = -860;
 
     /// <summary>The walking area sits a little low, clear of the counters at the top of the screen.</summary>
     private const float CatAreaDrop = -0.4f;
