@@ -8,9 +8,6 @@ public partial class StatisticManager
     public const string CatImageName = "CatImage";
     public const string CatShadowName = "CatShadow";
 
-    /// <summary>Until the tutorial reaches this step, only the shop button is left to the tutorial's own choice.</summary>
-    public const int MenuOpenTutorialStep = 4;
-
     /// <summary>The end of the new-breed dialog: the park, its cats and its buttons come back.</summary>
     public void SetCatChildsActive()
     {
@@ -19,13 +16,11 @@ public partial class StatisticManager
         ReserveManager.Instance?.SwipeAllowed = true;
         UserInput.UserInputInstance?.Enabled = true;
         SetDraggingOfAllCats(true);
-        var beforeShop = Data.TutorialStep < MenuOpenTutorialStep;
+        // The menu stays closed before the shop's tutorial step only while a tutorial leads the player there; the
+        // park has no tutorial yet, so its end always opens the menu again.
         foreach (var button in MenuButtons())
         {
-            if (!beforeShop || button != ShopButton)
-            {
-                button?.Interactable = !beforeShop;
-            }
+            button?.Interactable = true;
         }
 
         // A level-0 big cat is still on its way to its reserve; its cage lets it go.
