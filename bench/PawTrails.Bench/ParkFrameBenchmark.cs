@@ -1,7 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Mallow.Modules.ConfigModule;
 using Mallow.Modules.Core;
-using Mallow.Modules.Translation;
 using PawTrails.Engine.Hosting;
 using PawTrails.Engine.Platform;
 using PawTrails.Engine.Rendering;
@@ -29,7 +28,7 @@ public class ParkFrameBenchmark
         world.Application.PersistentDataPath = Directory.CreateTempSubdirectory("pawtrails-bench-").FullName;
         _host = new HeadlessHost(world);
         GameArt.Register(world);
-        LoadSheetsAndTexts(world);
+        ShippedData.Register(world);
         world.Preferences.SetString(SavegameStore.Key, FullPark().ToSavegameText());
         GameSceneBuilder.Register(world);
         _host.LoadScene(GameSceneBuilder.Name);
@@ -84,20 +83,4 @@ public class ParkFrameBenchmark
 
     private static UpgradeLargerAreaCatsConfigSheet AreaSheet() =>
         ModuleManager.GetModule<IConfigModule>()!.GetSheet<UpgradeLargerAreaCatsConfigSheet, UpgradeLargerAreaCatsConfigItem>((int)ConfigSheetIds.UpgradeLargerArea)!;
-
-    private static void LoadSheetsAndTexts(World world)
-    {
-        var config = world.CreateObject("ConfigModule").AddComponent<ConfigModule>();
-        world.Scenes.Keep(config.SceneObject);
-        ModuleManager.RegisterModule<IConfigModule>(config);
-        foreach (var sheet in GameSheets.All)
-        {
-            sheet.LoadFromResources(config);
-        }
-
-        var translation = world.CreateObject("TranslationModule").AddComponent<TranslationModule>();
-        world.Scenes.Keep(translation.SceneObject);
-        translation.SetTranslationModule(new string('0', 64), "0.1");
-        ModuleManager.RegisterModule(translation);
-    }
 }

@@ -132,6 +132,12 @@ public static class GameLauncher
             return false;
         }
 
+        if (scene != LoadingScene.SceneName)
+        {
+            // The title screen is skipped, so bring in what it would have loaded.
+            ShippedData.Register(world);
+        }
+
         ScriptedPresser.Start(world, options.Presses);
         world.Scenes.LoadNow(scene);
         return true;

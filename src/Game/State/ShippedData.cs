@@ -3,13 +3,15 @@ using Mallow.Modules.Core;
 using Mallow.Modules.Translation;
 using PawTrails.Engine.Scene;
 
-namespace PawTrails.Tests.Game;
-
-/// <summary>The shipped sheets and language, registered and kept across scene loads as the title screen leaves them for the game.</summary>
-internal static class ShippedData
+/// <summary>
+/// The shipped sheets and language, registered and kept across scene loads as the title screen leaves them for the
+/// game: for starting the park directly (a scene chosen on the command line, tests, benchmarks).
+/// </summary>
+public static class ShippedData
 {
     public static void Register(World world)
     {
+        var token = LoadingScene.ReadApiToken(world.Application.PersistentDataPath);
         var config = world.CreateObject("ConfigModule").AddComponent<ConfigModule>();
         world.Scenes.Keep(config.SceneObject);
         ModuleManager.RegisterModule<IConfigModule>(config);
@@ -20,7 +22,7 @@ internal static class ShippedData
 
         var translation = world.CreateObject("TranslationModule").AddComponent<TranslationModule>();
         world.Scenes.Keep(translation.SceneObject);
-        translation.SetTranslationModule(new string('0', 64), "0.1");
+        translation.SetTranslationModule(token, LoadingScene.ModuleVersion);
         ModuleManager.RegisterModule(translation);
     }
 }
