@@ -126,8 +126,27 @@ public partial class Cat
 
     private void Flip(bool flipped)
     {
+        _flipped = flipped;
         SpriteRendererCat?.FlipX = flipped;
         SpriteRendererCatShadow?.FlipX = flipped;
+        PlaceBadge();
+    }
+
+    /// <summary>
+    /// The badge rides on the hip through every hop and stretch, on the far side when the cat faces left; its own
+    /// sprite is never flipped, so its digit always reads right.
+    /// </summary>
+    private void PlaceBadge()
+    {
+        if (_badge == null)
+        {
+            return;
+        }
+
+        var body = SpriteRendererCat?.Transform;
+        var lift = body?.LocalPosition ?? Vector3.Zero;
+        var stretch = body?.LocalScale.Y ?? 1f;
+        _badge.LocalPosition = lift + new Vector3(_flipped ? -_badgeOffset.X : _badgeOffset.X, _badgeOffset.Y * stretch, 0f);
     }
 
     /// <summary>The area's bounds in the cat's local space; without an area the cat is never outside it.</summary>

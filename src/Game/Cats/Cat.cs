@@ -15,6 +15,7 @@ public partial class Cat : Component
     public const string ShadowRootName = "ShadowRoot";
     public const string CatSpriteName = "CatSprite";
     public const string GoldParentName = "GoldParent";
+    public const string LevelBadgeName = "LevelBadge";
     public const string ShadowSpriteName = "sp_dropShadow_0";
 
     /// <summary>The layer the drop test looks at.</summary>
@@ -26,7 +27,7 @@ public partial class Cat : Component
     private const float BubbleShownSeconds = 3f;
     private const float BubbleHiddenSeconds = 20f;
 
-    private readonly SceneObject?[] _visibleParts = new SceneObject?[4];
+    private readonly SceneObject?[] _visibleParts = new SceneObject?[5];
     private DragDrop? _dragDrop;
     private SortingGroup? _sortingGroup;
     private Canvas? _firstChildCanvas;
@@ -35,6 +36,9 @@ public partial class Cat : Component
     private DateTime _showtime;
     private bool _speechBubbleActive = true;
     private bool _timerSet;
+    private Transform? _badge;
+    private Vector2 _badgeOffset;
+    private bool _flipped;
 
     public int Level;
 
@@ -89,6 +93,9 @@ public partial class Cat : Component
         _visibleParts[1] = ShadowTransform?.SceneObject;
         _visibleParts[2] = SpriteRendererCat?.SceneObject;
         _visibleParts[3] = GoldParent?.SceneObject;
+        _badge = Child(LevelBadgeName)?.Transform;
+        _badgeOffset = _badge == null ? Vector2.Zero : new Vector2(_badge.LocalPosition.X, _badge.LocalPosition.Y);
+        _visibleParts[4] = _badge?.SceneObject;
         Flip(true);
         _sortingGroup = GetComponent<SortingGroup>();
         _firstChildCanvas = Transform.ChildCount > 0 ? Transform.GetChild(0).SceneObject.GetComponent<Canvas>() : null;
@@ -121,6 +128,7 @@ public partial class Cat : Component
 
         UpdateSpeechBubble();
         Walk();
+        PlaceBadge();
     }
 
     protected override void OnDestroy()

@@ -1,9 +1,12 @@
+using System.Numerics;
 using PawTrails.Engine.Rendering;
 using PawTrails.Engine.Scene;
 
 /// <summary>
 /// The pictures of every species at every level, "CatSprites/sp_kitty_" + species + "_" + level + "_0", registered
-/// to be painted the first time each is asked for. Cats face right; the pivot is the middle of the soles.
+/// to be painted the first time each is asked for, and their level badges, "CatSprites/sp_badge_" + number + "_0"
+/// for the numbers 1 to 7, painted apart so that a cat turning round never mirrors its digit. Cats face right; the
+/// pivot is the middle of the soles.
 /// </summary>
 public static class CatArt
 {
@@ -15,6 +18,13 @@ public static class CatArt
     public const int TopBigCatLevel = 6;
 
     public static string SpriteName(CatFactory.CatTypes species, int level) => $"CatSprites/sp_kitty_{species}_{level}_0";
+
+    /// <summary>The badge showing a level counted from 1.</summary>
+    public static string BadgeSpriteName(int number) => $"CatSprites/sp_badge_{number}_0";
+
+    /// <summary>Where a cat's badge sits from its picture's pivot, in world units, the cat facing right.</summary>
+    public static Vector2 BadgeOffset(CatFactory.CatTypes species, int level) =>
+        CatPortrait.BadgeOffset(CatLooks.For(species, level).Build, Height(species, level), PixelsPerUnit);
 
     public static int TopLevel(CatFactory.CatTypes species) => species == CatFactory.CatTypes.Cat ? TopHouseCatLevel : TopBigCatLevel;
 
@@ -37,8 +47,15 @@ public static class CatArt
         {
             var name = SpriteName(species, level);
             sprites.AddLazy(name, () =>
-                new CatPortrait(CatLooks.For(species, level), CatAccessories.For(level, TopLevel(species)), level + 1, Height(species, level), PixelsPerUnit)
+                new CatPortrait(CatLooks.For(species, level), CatAccessories.For(level, TopLevel(species)), Height(species, level), PixelsPerUnit)
                     .ToSprite(name, PixelsPerUnit));
+        }
+
+        for (var number = 1; number <= LevelBadge.TopNumber; number++)
+        {
+            var name = BadgeSpriteName(number);
+            var shown = number;
+            sprites.AddLazy(name, () => LevelBadge.ToSprite(shown, name, PixelsPerUnit));
         }
     }
 }

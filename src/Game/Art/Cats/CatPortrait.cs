@@ -4,16 +4,14 @@ using PawTrails.Engine.Rendering;
 
 /// <summary>
 /// Paints one cat into a texture just large enough for it, back to front (tail, far legs, near legs, body, mane or
-/// cape, head and face, then what it wears and its level badge), and hands it over as a sprite whose pivot is the
-/// middle of the line its soles stand on, so that the cat stands on its position and squashes from the ground up.
+/// cape, head and face, then what it wears), and hands it over as a sprite whose pivot is the middle of the line its
+/// soles stand on, so that the cat stands on its position and squashes from the ground up. The level badge is a
+/// sprite of its own (<see cref="LevelBadge"/>); the portrait only tells where it sits.
 /// </summary>
 public sealed class CatPortrait
 {
     /// <summary>Transparent pixels left around the picture so that its outline is never cut.</summary>
     private const float Margin = 2f;
-
-    /// <summary>The level badge's radius in world units, the same on every cat so that badges compare at a glance.</summary>
-    private const float BadgeRadius = 0.07f;
 
     private readonly CatLook _look;
     private readonly IReadOnlyList<CatDetail> _details;
@@ -23,18 +21,25 @@ public sealed class CatPortrait
     private readonly int _height;
 
     /// <param name="height">How tall the cat stands, soles to ear tips, in world units.</param>
-    public CatPortrait(CatLook look, IReadOnlyList<CatDetail> accessories, int badgeNumber, float height, float pixelsPerUnit)
+    public CatPortrait(CatLook look, IReadOnlyList<CatDetail> accessories, float height, float pixelsPerUnit)
     {
         _look = look;
         var measure = new CatFigure(look.Build, Vector2.Zero);
-        _scale = height * pixelsPerUnit / measure.Head.Bounds.YMax;
-        _details = [.. look.Markings, .. accessories, new LevelBadge(badgeNumber, BadgeRadius * pixelsPerUnit / _scale)];
+        _scale = ScaleOf(measure, height, pixelsPerUnit);
+        _details = [.. look.Markings, .. accessories];
         var bounds = _details.Select(detail => detail.Extent(measure)).OfType<Shape>().Aggregate(measure.Silhouette, (all, extent) => all | extent)
             .Grow(CatInk.Width).Bounds;
         var margin = Margin / _scale;
         _figure = new CatFigure(look.Build, new Vector2(margin - bounds.X, margin - bounds.Y));
         _width = (int)MathF.Ceiling(bounds.Width * _scale + 2f * Margin);
         _height = (int)MathF.Ceiling(bounds.Height * _scale + 2f * Margin);
+    }
+
+    /// <summary>Where the level badge's middle sits from the picture's pivot, in world units, the cat facing right.</summary>
+    public static Vector2 BadgeOffset(CatBuild build, float height, float pixelsPerUnit)
+    {
+        var measure = new CatFigure(build, Vector2.Zero);
+        return (LevelBadge.Centre(measure) - measure.Feet) * ScaleOf(measure, height, pixelsPerUnit) / pixelsPerUnit;
     }
 
     public Sprite ToSprite(string name, float pixelsPerUnit)
@@ -50,6 +55,9 @@ public sealed class CatPortrait
         var pivot = _figure.Feet * _scale / new Vector2(_width, _height);
         return painter.ToSprite(name, pixelsPerUnit, pivot: pivot);
     }
+
+    /// <summary>Pixels per figure unit that make the figure stand <paramref name="height"/> world units tall.</summary>
+    private static float ScaleOf(CatFigure measure, float height, float pixelsPerUnit) => height * pixelsPerUnit / measure.Head.Bounds.YMax;
 
     private void PaintTail(PixelPainter painter)
     {

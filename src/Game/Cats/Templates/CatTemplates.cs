@@ -8,15 +8,17 @@ using PawTrails.Engine.UI;
 
 /// <summary>
 /// The cat of every species at every level, registered under "Cats/" + species + "_" + level. A cat is a drawing
-/// group with a pointer-sized collider on the "Cats" layer, and five children in this order: the canvas its
+/// group with a pointer-sized collider on the "Cats" layer, and six children in this order: the canvas its
 /// starbursts play on ("ParticleCanvas", which sorts with the cat), its shadow ("ShadowRoot"), its picture
-/// ("CatSprite", the third child), the parent of its coins ("GoldParent") and its speech bubble ("CanvasForText").
+/// ("CatSprite", the third child), the parent of its coins ("GoldParent"), its speech bubble ("CanvasForText") and
+/// its level badge ("LevelBadge", on its hip, drawn over the picture).
 /// </summary>
 public static class CatTemplates
 {
     public const string Folder = "Cats/";
     public const int ShadowOrder = 0;
     public const int BodyOrder = 1;
+    public const int BadgeOrder = 2;
     public const int CoinOrder = 5;
 
     // The park's field is some five units across: short hops carry a cat across it in a few trips.
@@ -66,6 +68,9 @@ public static class CatTemplates
         Picture(world.CreateObject(Cat.CatSpriteName, root.Transform), body, BodyOrder);
         world.CreateObject(Cat.GoldParentName, root.Transform);
         SpeechBubble(root);
+        var badge = world.CreateObject(Cat.LevelBadgeName, root.Transform);
+        badge.Transform.LocalPosition = new Vector3(CatArt.BadgeOffset(type, level), 0f);
+        Picture(badge, world.Sprites.Get(CatArt.BadgeSpriteName(level + 1)), BadgeOrder);
         root.AddComponent<DragDrop>();
         var cat = (Cat)root.AddComponent(CatSpecies.CatClass(type));
         cat.Level = level;

@@ -98,6 +98,25 @@ public sealed class CatBehaviourTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(-3f, 1f)]
+    [InlineData(3f, -1f)]
+    public void A_cats_badge_moves_to_the_side_it_faces_and_its_digit_is_never_mirrored(float x, float side)
+    {
+        var cat = _park.Make(CatFactory.CatTypes.Lion, 2, new Vector2(x, 0.5f));
+        var badge = cat.Transform.Find(Cat.LevelBadgeName)!;
+        var offset = CatArt.BadgeOffset(CatFactory.CatTypes.Lion, 2);
+
+        for (var frame = 0; frame < 5; frame++)
+        {
+            _park.Host.Step();
+            var body = cat.SpriteRendererCat!.Transform;
+            Assert.False(badge.SceneObject.GetComponent<SpriteRenderer>()!.FlipX);
+            Assert.Equal(side * offset.X, badge.LocalPosition.X, 1e-4f);
+            Assert.Equal(body.LocalPosition.Y + offset.Y * body.LocalScale.Y, badge.LocalPosition.Y, 1e-4f);
+        }
+    }
+
     [Fact]
     public void A_cat_inside_its_area_faces_the_way_it_goes()
     {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Diagnostics;
 using Mallow.Extensions;
 using PawTrails.Engine.Rendering;
@@ -12,12 +13,12 @@ public class CatArtTests(ITestOutputHelper output)
     public static TheoryData<CatFactory.CatTypes> Species() => new(Enum.GetValues<CatFactory.CatTypes>());
 
     [Fact]
-    public void House_cats_come_in_six_levels_and_big_cats_in_seven()
+    public void House_cats_come_in_six_levels_and_big_cats_in_seven_with_a_badge_for_each_level()
     {
         var sprites = new SpriteLibrary();
         CatArt.Register(sprites);
 
-        Assert.Equal(6 + 14 * 7, sprites.Names.Count());
+        Assert.Equal(6 + 14 * 7 + 7, sprites.Names.Count());
         Assert.True(sprites.Contains("CatSprites/sp_kitty_Cat_5_0"));
         Assert.False(sprites.Contains("CatSprites/sp_kitty_Cat_6_0"));
         Assert.True(sprites.Contains("CatSprites/sp_kitty_TigerSnowleopard_6_0"));
@@ -46,6 +47,20 @@ public class CatArtTests(ITestOutputHelper output)
         Assert.InRange(rows[0], PaintedPictures.PivotRow(sprite) - 1.5f, PaintedPictures.PivotRow(sprite) + 1.5f);
         Assert.InRange(sprite.Pivot.X, 0.2f, 0.8f);
         Assert.True(PaintedPictures.MeanSolidX(sprite, rows[^1] - (rows[^1] - rows[0]) / 3) > pivotX, $"{name} looks to the left");
+    }
+
+    [Theory]
+    [MemberData(nameof(CatNames))]
+    public void Every_cats_badge_is_painted_and_sits_on_its_picture(string name)
+    {
+        var (species, level) = CatArt.All.Single(cat => CatArt.SpriteName(cat.Species, cat.Level) == name);
+        var badge = PaintedPictures.Get(CatArt.BadgeSpriteName(level + 1));
+        var picture = PaintedPictures.Get(name);
+        var spot = picture.Pivot * new Vector2(picture.Texture.Width, picture.Texture.Height) + CatArt.BadgeOffset(species, level) * CatArt.PixelsPerUnit;
+
+        Assert.True(PaintedPictures.IsPainted(badge), $"{badge.Name} is blank or flat");
+        Assert.Equal(new Vector2(0.5f, 0.5f), badge.Pivot);
+        Assert.True(picture.Texture.GetPixel((int)spot.X, (int)spot.Y).A > 128, $"{name}'s badge sits off the cat");
     }
 
     [Theory]
