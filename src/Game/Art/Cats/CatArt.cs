@@ -13,9 +13,9 @@ public static class CatArt
     /// <summary>About 1.2 screen pixels per texture pixel on a 1080 × 1920 screen: crisp, and small in memory.</summary>
     public const float PixelsPerUnit = 160f;
 
-    public const int TopHouseCatLevel = 5;
+    public const int TopHouseCatLevel = CatFactory.TopHouseCatLevel;
 
-    public const int TopBigCatLevel = 6;
+    public const int TopBigCatLevel = CatFactory.TopLevel;
 
     public static string SpriteName(CatFactory.CatTypes species, int level) => $"CatSprites/sp_kitty_{species}_{level}_0";
 

@@ -63,6 +63,6 @@ public class BoxAnimationHandler : Component
     private void ShowCatInside()
     {
         var inside = Transform.Find(CatInsideName)?.SceneObject.GetComponent<SpriteRenderer>();
-        inside?.Sprite = World.Sprites.Get(CatTemplates.SpriteName(CData!.Type, CData.Level));
+        inside?.Sprite = World.Sprites.Get(CatArt.SpriteName(CData!.Type, CData.Level));
     }
 }

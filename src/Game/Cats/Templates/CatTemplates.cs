@@ -33,18 +33,11 @@ public static class CatTemplates
 
     public static string Path(CatFactory.CatTypes type, int level) => Folder + type + "_" + level;
 
-    /// <summary>The picture of a cat, as the art names it.</summary>
-    public static string SpriteName(CatFactory.CatTypes type, int level) => "CatSprites/sp_kitty_" + type + "_" + level + "_0";
-
-    /// <summary>Levels a species reaches: house cats up to 5, big cats up to 6.</summary>
-    public static int TopLevel(CatFactory.CatTypes type) =>
-        CatSpecies.IsBigCat(type) ? CatFactory.TopLevel : CatFactory.TopHouseCatLevel;
-
     /// <summary>Registers every species' templates (once per world) and returns the ones of a species, by level.</summary>
     public static List<CatTemplate> For(World world, CatFactory.CatTypes type)
     {
         var templates = new List<CatTemplate>();
-        for (var level = 0; level <= TopLevel(type); level++)
+        for (var level = 0; level <= CatArt.TopLevel(type); level++)
         {
             var path = Path(type, level);
             var captured = level;
@@ -60,7 +53,7 @@ public static class CatTemplates
         var world = root.World;
         root.Layer = Cat.Layer;
         root.AddComponent<SortingGroup>();
-        var body = world.Sprites.Get(SpriteName(type, level));
+        var body = world.Sprites.Get(CatArt.SpriteName(type, level));
         AddCollider(root, body);
         ParticleCanvas(root);
         var shadowRoot = world.CreateObject(Cat.ShadowRootName, root.Transform);

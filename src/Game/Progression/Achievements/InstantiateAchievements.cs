@@ -36,7 +36,7 @@ public class InstantiateAchievements : Component
     /// <summary>Fills the line of a species at a level.</summary>
     public void SetupCats(string achievementname, CatFactory.CatTypes type, int level)
     {
-        ShowPicture(World.Sprites.Get(CatTemplates.SpriteName(type, level)));
+        ShowPicture(World.Sprites.Get(CatArt.SpriteName(type, level)));
         Part(AchievementTemplates.NameTextName)?.Value =
             Translate(type.ToString()) + " · " + Translate(LevelKey) + " " + level.ToString(CultureInfo.InvariantCulture);
         AchievementAmount(achievementname);

@@ -38,7 +38,7 @@ public sealed class AchievementListTests
         park.Host.RunFrames(2);
         Assert.Equal(160f * 5 + 50f, park.AchievementsScreen.FindDescendant("Content")!.GetComponent<UiRect>()!.Size.Y, 2);
 
-        var lion = new Sprite(CatTemplates.SpriteName(CatFactory.CatTypes.Lion, 3), new Texture2D(300, 200, "lion"));
+        var lion = new Sprite(CatArt.SpriteName(CatFactory.CatTypes.Lion, 3), new Texture2D(300, 200, "lion"));
         park.World.Sprites.Add(lion);
         park.Achievements.Initialize();
         park.Host.Step();
