@@ -1,8 +1,9 @@
 using PawTrails.Engine.Animation;
 
 /// <summary>
-/// The shop button's hint: it pulses once any upgrade on offer is affordable. The cheapest prices are only lowered
-/// here; a purchase or a reset clears them, together with <see cref="UpgradeAvailable"/>, so that they are looked up afresh.
+/// The shop button's hint: it pulses once an upgrade on offer is affordable. The shop tells its offers through
+/// <see cref="OfferUpgradePrice"/>, and the cheapest price of each currency only goes down here; a purchase or a reset
+/// calls <see cref="ClearUpgradeOffers"/>, and the shop then offers what it has anew.
 /// </summary>
 public partial class GameManager
 {
@@ -10,63 +11,47 @@ public partial class GameManager
     public const string ShopHintState = "shop_upgrade_available";
     public const string ShopIdleState = "shop_upgrade_idle";
 
-    /// <summary>What an entry of the shop list asks for its next level; the entry's buttons say which prices are on offer.</summary>
-    public interface IUpgradePrices
-    {
-        long NotesPrice { get; }
-
-        long CoinPrice { get; }
-
-        long DiamondPrice { get; }
-    }
-
+    /// <summary>Once set, the hint stays until <see cref="ClearUpgradeOffers"/>.</summary>
     public bool UpgradeAvailable { get; set; }
 
-    public long? CheapestUpgradeNotes { get; set; }
+    public long? CheapestUpgradeNotes { get; private set; }
 
-    public long? CheapestUpgradeGold { get; set; }
+    public long? CheapestUpgradeGold { get; private set; }
 
-    public long? CheapestUpgradeDiamonds { get; set; }
+    public long? CheapestUpgradeDiamonds { get; private set; }
 
-    /// <summary>Lowers the three cheapest prices to those of the active entries' active buy buttons.</summary>
-    public void HasEnoughGoldForUpgrade()
+    /// <summary>The shop offers an upgrade at a price; a lower price than the cheapest known of its currency replaces it.</summary>
+    public void OfferUpgradePrice(UpgradeCurrency currency, long price)
     {
-        var list = CanvasShop?.FindDescendant(UpgradesListName, includeInactive: true);
-        if (list == null)
+        switch (currency)
         {
-            return;
+            case UpgradeCurrency.Gold:
+                CheapestUpgradeGold = Lower(CheapestUpgradeGold, price);
+                break;
+            case UpgradeCurrency.Notes:
+                CheapestUpgradeNotes = Lower(CheapestUpgradeNotes, price);
+                break;
+            case UpgradeCurrency.Diamonds:
+                CheapestUpgradeDiamonds = Lower(CheapestUpgradeDiamonds, price);
+                break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(currency), currency, "No such currency");
         }
+    }
 
-        foreach (var entry in list.Transform.Children.Select(child => child.SceneObject).Where(entry => entry.ActiveInHierarchy))
-        {
-            if (entry.GetComponent<IUpgradePrices>() is not { } prices)
-            {
-                continue;
-            }
-
-            foreach (var button in entry.SelfAndDescendants(includeInactive: false).Skip(1))
-            {
-                switch (button.Name)
-                {
-                    case "UpgradeWithNotes":
-                        CheapestUpgradeNotes = Lower(CheapestUpgradeNotes, prices.NotesPrice);
-                        break;
-                    case "UpgradeWithCoins":
-                        CheapestUpgradeGold = Lower(CheapestUpgradeGold, prices.CoinPrice);
-                        break;
-                    case "UpgradeWithDiamonds":
-                        CheapestUpgradeDiamonds = Lower(CheapestUpgradeDiamonds, prices.DiamondPrice);
-                        break;
-                }
-            }
-        }
+    /// <summary>After a purchase or a reset: the hint goes out and the cheapest prices are forgotten until offered again.</summary>
+    public void ClearUpgradeOffers()
+    {
+        UpgradeAvailable = false;
+        CheapestUpgradeGold = null;
+        CheapestUpgradeNotes = null;
+        CheapestUpgradeDiamonds = null;
     }
 
     private void UpdateShopHint()
     {
         if (!UpgradeAvailable)
         {
-            HasEnoughGoldForUpgrade();
             UpgradeAvailable = IsAnyUpgradeAffordable();
         }
 
