@@ -100,7 +100,7 @@ public partial class CatFactory
         }
 
         World.Destroy(cat2.SceneObject);
-        data.Money += CatSheets.GoldPerMerge(World, data.UpgradeCoinsFusion);
+        data.Money = Currency.Add(data.Money, CatSheets.GoldPerMerge(World, data.UpgradeCoinsFusion));
     }
 
     private static void RemoveRecord(PlayerData data, Cat cat)
