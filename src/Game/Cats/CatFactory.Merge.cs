@@ -95,6 +95,6 @@ public partial class CatFactory
         }
 
         var data = GameManager.Running.GamePlayerData;
-        data.Money += CatSheets.GoldPerMerge(World, data.UpgradeCoinsFusion);
+        data.Money = Currency.Add(data.Money, CatSheets.GoldPerMerge(World, data.UpgradeCoinsFusion));
     }
 }

@@ -10,7 +10,7 @@ public partial class GameManager
     {
         TutorialSteps.ResumeAfterLoad(GamePlayerData);
         Diamonds?.Value = GamePlayerData.Premium.ToString(CultureInfo.InvariantCulture);
-        Notes?.Value = FormatCash((long)GamePlayerData.Notes);
+        Notes?.Value = FormatCash(Currency.ToCounter(GamePlayerData.Notes));
         ShowCoins();
         if (Part<ReserveManager>() is { BackgroundInstantiated: true } reserves)
         {
