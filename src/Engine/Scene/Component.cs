@@ -48,6 +48,7 @@ public abstract class Component
             _enabled = value;
             if (_sceneObject != null)
             {
+                World.HierarchyChanged();
                 World.Lifecycle.OnEnabledChanged(this);
             }
         }
