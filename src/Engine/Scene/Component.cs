@@ -76,6 +76,9 @@ public abstract class Component
 
     internal void Bind(SceneObject owner) => _sceneObject = owner;
 
+    /// <summary>For a change that what is cached from the hierarchy must see (a canvas's sorting).</summary>
+    internal void NotifyHierarchyChanged() => _sceneObject?.World.HierarchyChanged();
+
     internal void InvokeCreate() => OnCreate();
 
     internal void InvokeEnable() => OnEnable();
