@@ -24,6 +24,9 @@ public sealed class UiSystem : IWorldSystem
     /// <summary>After the world's pictures.</summary>
     public int ComposeOrder => 1000;
 
+    /// <summary>The text field that has the keyboard, if any.</summary>
+    public InputField? Focused { get; internal set; }
+
     /// <summary>True when the pointer is over a raycast target of a shown canvas now.</summary>
     public bool IsPointerOverUi()
     {
@@ -38,6 +41,18 @@ public sealed class UiSystem : IWorldSystem
     {
         UiTree.Refresh(_world, settleScrollViews: true);
         _pointer.Handle(this, _world.Input);
+        if (Focused is { } field)
+        {
+            if (field.IsInteractable && !field.SceneObject.IsDestroyed)
+            {
+                _world.Input.KeyboardTakenByUi = true;
+                field.ReadKeys(_world.Input, _world.Time.UnscaledDeltaTime);
+            }
+            else
+            {
+                Focused = null;
+            }
+        }
     }
 
     public void LateFrame() => UiTree.Refresh(_world, settleScrollViews: true);
