@@ -10,12 +10,9 @@ public static class ServiceSceneParts
     {
         StoreDialogTemplates.Register(world);
         CouponWindowTemplate.Register(world);
-        popups.AddPrefab(Prefab(world, PopupManager.DiamondStoreDialog, StoreDialogTemplates.StorePath));
-        popups.AddPrefab(Prefab(world, PopupManager.StoreClosedDialog, StoreDialogTemplates.StoreClosedPath));
+        popups.AddPrefab(DialogTemplates.Prefab(world, PopupManager.DiamondStoreDialog, StoreDialogTemplates.StorePath));
+        popups.AddPrefab(DialogTemplates.Prefab(world, PopupManager.StoreClosedDialog, StoreDialogTemplates.StoreClosedPath));
         world.CreateObject(nameof(PaymentManager), root.Transform).AddComponent<PaymentManager>();
         hud.MoreDiamonds.SceneObject.AddComponent<OpenDialogPayment>();
     }
-
-    private static DialogPrefab Prefab(World world, int position, string path) =>
-        new(position, world.Templates.Load(path) ?? throw new InvalidOperationException($"The dialog template \"{path}\" is not registered"));
 }
