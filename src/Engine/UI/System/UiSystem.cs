@@ -15,10 +15,14 @@ public sealed class UiSystem : IWorldSystem
 {
     private readonly World _world;
     private readonly UiPointer _pointer = new();
+    private readonly UiTree _tree;
+    private IReadOnlyList<UiItem>? _placedItems;
+    private long _placedForVersion = -1;
 
     public UiSystem(World world)
     {
         _world = world;
+        _tree = new UiTree(world);
     }
 
     /// <summary>After the world's pictures.</summary>
@@ -39,7 +43,8 @@ public sealed class UiSystem : IWorldSystem
 
     public void AfterInput()
     {
-        UiTree.Refresh(_world, settleScrollViews: true);
+        _tree.Refresh(settleScrollViews: true);
+        _placedItems = null;
         _pointer.Handle(this, _world.Input);
         if (Focused is { } field)
         {
@@ -55,7 +60,11 @@ public sealed class UiSystem : IWorldSystem
         }
     }
 
-    public void LateFrame() => UiTree.Refresh(_world, settleScrollViews: true);
+    public void LateFrame()
+    {
+        _tree.Refresh(settleScrollViews: true);
+        _placedItems = null;
+    }
 
     /// <summary>
     /// Draws the canvases bottom first. Layouts are brought up to date first, so that objects made at the end of the
@@ -63,10 +72,13 @@ public sealed class UiSystem : IWorldSystem
     /// </summary>
     public void Compose(DrawList drawList)
     {
-        UiTree.Refresh(_world, settleScrollViews: false);
+        _tree.Refresh(settleScrollViews: false);
+        _placedItems = null;
         Rect? clip = null;
-        foreach (var item in UiTree.Items(_world))
+        var items = PlacedItems();
+        for (var index = 0; index < items.Count; index++)
         {
+            var item = items[index];
             if (item.Clip != clip)
             {
                 if (clip != null)
@@ -93,7 +105,7 @@ public sealed class UiSystem : IWorldSystem
 
     internal Graphic? TopGraphicAt(Vector2 screenPoint)
     {
-        var items = UiTree.Items(_world);
+        var items = PlacedItems();
         for (var index = items.Count - 1; index >= 0; index--)
         {
             if (items[index].IsHitAt(screenPoint))
@@ -103,5 +115,20 @@ public sealed class UiSystem : IWorldSystem
         }
 
         return null;
+    }
+
+    /// <summary>
+    /// The graphics where they are, placed once after each layout pass and shared by the pointer, the game's hit tests
+    /// and the picture until the next pass, or until the hierarchy changes in between.
+    /// </summary>
+    private IReadOnlyList<UiItem> PlacedItems()
+    {
+        if (_placedItems == null || _placedForVersion != _world.HierarchyVersion)
+        {
+            _placedItems = _tree.PlaceItems();
+            _placedForVersion = _world.HierarchyVersion;
+        }
+
+        return _placedItems;
     }
 }
