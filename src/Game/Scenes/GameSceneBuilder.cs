@@ -84,11 +84,13 @@ public static class GameSceneBuilder
         CatSceneParts.Build(world, park, reserves);
         var achievementList = AchievementSceneParts.Build(world, achievements);
         StatisticSceneParts.Build(world, park, popups, hud, achievements);
+        var payments = ServiceSceneParts.Build(world, park, popups, hud);
 
-        // The order a game starts its managers in: the shop and the payments go after the boxes, the visitors and
-        // the quests after the reserves.
+        // The order a game starts its managers in: the shop goes between the boxes and the payments, the visitors
+        // and the quests after the reserves.
         manager.AddPart(popups);
         manager.AddPart(boxes);
+        manager.AddPart(payments);
         manager.AddPart(achievementList);
         manager.AddPart(reserves);
 
