@@ -15,6 +15,9 @@ public class Settings : GameDialog
     public const string MusicOff = "sp_button_music_0";
     public const string SoundOnSprite = "sp_button_sound_1";
     public const string SoundOffSprite = "sp_button_sound_0";
+    /// <summary>The way to a new park; the tutorial addresses it by this name.</summary>
+    public const string NewGameButtonName = "DeleteSavegameButton";
+
     public const string VersionKey = "dialog_settings_version_text";
 
     private Image? _musicImage;
@@ -33,7 +36,7 @@ public class Settings : GameDialog
             Bind(information, ReadInformationLanguage);
         }
 
-        Bind("NewGameButton", AskForNewGame);
+        Bind(NewGameButtonName, AskForNewGame);
         if (SceneObject.FindDescendant("VersionText", includeInactive: true)?.GetComponent<Text>() is { } version)
         {
             version.Value = GameText.Translate(VersionKey, World.Device.ApplicationVersion);

@@ -52,15 +52,14 @@ public sealed class ScreenTests : IDisposable
         _bed.Manager.SaveGame();
         var ask = _bed.Dialog(PopupManager.NewGameDialog);
 
-        _bed.Click("DeleteSavegameButton");
+        AskForNewParkInTheSettings();
         Assert.True(ask.ActiveSelf);
         _bed.Host.RunSeconds(0.5);
         _bed.Click("DeclineButton", ask);
         Assert.True(_bed.RunUntilClosed(ask));
         Assert.NotNull(_bed.SavedText);
 
-        _bed.Click("DeleteSavegameButton");
-        _bed.Host.RunSeconds(0.5);
+        AskForNewParkInTheSettings();
         _bed.Click("ConfirmButton", ask);
 
         Assert.Null(_bed.SavedText);
@@ -73,15 +72,23 @@ public sealed class ScreenTests : IDisposable
     }
 
     [Fact]
-    public void The_settings_offer_the_new_park_behind_the_same_question()
+    public void The_new_park_is_offered_only_in_the_settings_behind_the_same_question()
+    {
+        Assert.DoesNotContain(_bed.World.AllObjects(), each => each.Name == "DeleteSavegameButton" && each.ActiveInHierarchy);
+
+        AskForNewParkInTheSettings();
+
+        Assert.True(_bed.RunUntilClosed(_bed.Dialog(PopupManager.SettingsDialog)));
+        Assert.True(_bed.Dialog(PopupManager.NewGameDialog).ActiveSelf);
+    }
+
+    /// <summary>Opens the settings and presses their new-park entry, which keeps the name the tutorial knows it by.</summary>
+    private void AskForNewParkInTheSettings()
     {
         _bed.Click("ButtonSettings");
         var settings = _bed.Dialog(PopupManager.SettingsDialog);
         _bed.Host.RunSeconds(0.5);
-
-        _bed.Click("NewGameButton", settings);
-
-        Assert.True(_bed.RunUntilClosed(settings));
-        Assert.True(_bed.Dialog(PopupManager.NewGameDialog).ActiveSelf);
+        _bed.Click("DeleteSavegameButton", settings);
+        _bed.Host.RunSeconds(0.5);
     }
 }
