@@ -47,6 +47,51 @@ public sealed class ScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_tap_shorter_than_a_frame_still_asks_before_leaving_and_holding_the_key_asks_only_once()
+    {
+        var exit = _bed.Dialog(PopupManager.ExitDialog);
+        _bed.Host.TapKeyWithinFrame(Key.Escape);
+        Assert.True(exit.ActiveSelf);
+
+        _bed.Host.TapKey(Key.Escape);
+        Assert.True(_bed.RunUntilClosed(exit));
+
+        _bed.Click("ButtonShop");
+        _bed.Host.HoldKey(Key.Escape);
+        _bed.Host.RunFrames(10);
+        _bed.Host.ReleaseKey(Key.Escape);
+        _bed.Host.Step();
+        Assert.True(_bed.Manager.ActiveGame);
+        Assert.False(exit.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("ButtonSettings", PopupManager.SettingsDialog)]
+    [InlineData(null, PopupManager.ExitDialog)]
+    [InlineData(null, PopupManager.NewGameDialog)]
+    public void The_back_key_closes_an_open_dialog_instead_of_asking_to_leave(string? button, int position)
+    {
+        var dialog = _bed.Dialog(position);
+        if (button != null)
+        {
+            _bed.Click(button);
+        }
+        else
+        {
+            _bed.Popups.Show(position);
+        }
+
+        _bed.Host.RunSeconds(0.5);
+        Assert.True(dialog.ActiveSelf);
+
+        _bed.Host.TapKey(Key.Escape);
+
+        Assert.True(_bed.RunUntilClosed(dialog));
+        Assert.True(_bed.Manager.ActiveGame);
+        Assert.False(_bed.Dialog(PopupManager.ExitDialog).ActiveSelf);
+    }
+
+    [Fact]
     public void A_new_park_needs_a_yes_first()
     {
         _bed.Manager.SaveGame();
