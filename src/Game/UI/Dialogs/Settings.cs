@@ -20,6 +20,14 @@ public class Settings : GameDialog
 
     public const string VersionKey = "dialog_settings_version_text";
 
+    /// <summary>The information buttons, each with the title and the text of its page.</summary>
+    public static readonly (string Button, string TitleKey, string TextKey)[] InformationPages =
+    [
+        ("DataProtectionButton", "dialog_settings_dataprotection", "information_privacy_text"),
+        ("ConditionsButton", "dialog_settings_conditions", "information_terms_text"),
+        ("ImprintButton", "dialog_settings_imprint", "information_imprint_text"),
+    ];
+
     private Image? _musicImage;
     private Image? _soundImage;
 
@@ -31,9 +39,9 @@ public class Settings : GameDialog
         Bind("CloseButton", Close);
         _musicImage = Bind("MusicButton", SwitchMusic)?.GetComponent<Image>();
         _soundImage = Bind("SoundButton", SwitchSound)?.GetComponent<Image>();
-        foreach (var information in new[] { "DataProtectionButton", "ConditionsButton", "ImprintButton" })
+        foreach (var (button, titleKey, textKey) in InformationPages)
         {
-            Bind(information, ReadInformationLanguage);
+            Bind(button, () => ShowInformation(titleKey, textKey));
         }
 
         Bind(NewGameButtonName, AskForNewGame);
@@ -106,8 +114,14 @@ public class Settings : GameDialog
         }
     }
 
-    // The pages behind these buttons would open in the player's language; the game shows none.
-    private void ReadInformationLanguage() => _ = World.Device.Language;
+    /// <summary>The page opens over the settings; the privacy page names the folder where everything is kept.</summary>
+    private void ShowInformation(string titleKey, string textKey)
+    {
+        SoundManager.SoundManagerInstance?.PlaySound(SoundManager.Sounds.snd_click, playTwice: false);
+        var page = PopupManager.PopupManagerInstance?.Show(PopupManager.InformationDialog);
+        page?.Transform.SetAsLastSibling();
+        page?.GetComponent<DialogInformation>()?.Tell(titleKey, textKey, World.Application.PersistentDataPath);
+    }
 
     private void AskForNewGame()
     {

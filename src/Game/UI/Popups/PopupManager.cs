@@ -29,6 +29,9 @@ public class PopupManager : Component
     /// <summary>Tells that an unreadable savegame was kept aside and what took its place.</summary>
     public const int SavegameRecoveryDialog = 13;
 
+    /// <summary>A page of text: what the game keeps, its terms, who makes it.</summary>
+    public const int InformationDialog = 16;
+
     public const string OfflineCashPartName = "Dialog_OfflineCash";
 
     /// <summary>The buttons the back key presses in a dialog, the first one found.</summary>

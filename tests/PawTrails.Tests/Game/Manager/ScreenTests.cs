@@ -127,6 +127,32 @@ public sealed class ScreenTests : IDisposable
         Assert.True(_bed.Dialog(PopupManager.NewGameDialog).ActiveSelf);
     }
 
+    [Theory]
+    [InlineData("DataProtectionButton", "Privacy", "Nothing is sent anywhere")]
+    [InlineData("ConditionsButton", "Terms of use", "nothing to buy")]
+    [InlineData("ImprintButton", "Imprint", "drawn and composed by the game's own code")]
+    public void An_information_button_shows_its_page_over_the_settings_and_the_back_key_closes_the_page_first(string button, string title, string words)
+    {
+        _bed.Click("ButtonSettings");
+        var settings = _bed.Dialog(PopupManager.SettingsDialog);
+        _bed.Host.RunSeconds(0.5);
+        _bed.Click(button, settings);
+        _bed.Host.RunSeconds(0.5);
+
+        var page = _bed.Dialog(PopupManager.InformationDialog);
+        Assert.True(page.ActiveSelf);
+        Assert.Equal(title, page.FindDescendant("TitleText")!.GetComponent<Text>()!.Value);
+        Assert.Contains(words, page.FindDescendant("MessageText")!.GetComponent<Text>()!.Value, StringComparison.Ordinal);
+        if (button == "DataProtectionButton")
+        {
+            Assert.Contains(_bed.DataFolder, page.FindDescendant("MessageText")!.GetComponent<Text>()!.Value, StringComparison.Ordinal);
+        }
+
+        _bed.Host.TapKey(Key.Escape);
+        Assert.True(_bed.RunUntilClosed(page));
+        Assert.True(settings.ActiveSelf);
+    }
+
     /// <summary>Opens the settings and presses their new-park entry, which keeps the name the tutorial knows it by.</summary>
     private void AskForNewParkInTheSettings()
     {
