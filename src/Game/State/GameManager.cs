@@ -169,6 +169,7 @@ public partial class GameManager : Component, IPlayerDataSource
     {
         PopupManager.PopupManagerInstance!.Initialize();
         GenerateBoxes.InstanceBoxes?.Initialize();
+        PaymentManager.PaymentManagerInstance?.Initialize();
         AchievementManager.AchievementManagerInstance?.Initialize();
         ReserveManager.Instance?.Initialize();
     }
