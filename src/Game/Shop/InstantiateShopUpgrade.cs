@@ -105,9 +105,16 @@ public partial class InstantiateShopUpgrade : Component
 
     private void FindUpgradeSprite(string spriteName)
     {
-        if (Part<Image>(ShopUpgradeTemplate.PictureName) is { } picture)
+        if (Part<Image>(ShopUpgradeTemplate.PictureName) is not { } picture)
         {
-            picture.Sprite = World.Sprites.Get(spriteName) ?? throw new InvalidOperationException($"The shop picture \"{spriteName}\" is not painted");
+            return;
+        }
+
+        picture.Sprite = World.Sprites.Get(spriteName);
+        if (picture.Sprite == null)
+        {
+            // Loud, but the entry still sells: a missing picture must not keep the rest of the game from starting.
+            World.Log.Error($"InstantiateShopUpgrade.Setup: the picture \"{spriteName}\" is not painted");
         }
     }
 

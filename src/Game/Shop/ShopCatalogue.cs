@@ -78,11 +78,11 @@ public static class ShopCatalogue
             new("MoreIncomeUpgrade", "UpgradeMoreIncome", "sp_shop_visitormoney_0", ShopEntryKind.Plain, CoinsAndDiamonds,
                 data => data.UpgradeMoreIncome, (data, level) => data.UpgradeMoreIncome = level,
                 new UpgradeSheet<UpgradeMoreIncomeConfigSheet, UpgradeMoreIncomeConfigItem>(
-                    ConfigSheetIds.UpgradeMoreIncome, row => (long)decimal.Truncate(row.FactorNotes * 100m), row => row.Coins, row => row.Diamonds)),
+                    ConfigSheetIds.UpgradeMoreIncome, row => Truncated(row.FactorNotes * 100m), row => row.Coins, row => row.Diamonds)),
             new("FasterCustomerUpgrade", "UpgradeFasterCustomers", "sp_visitor_5_0", ShopEntryKind.Plain, ShopOffers.Diamonds,
                 data => data.UpgradeFasterCustomer, (data, level) => data.UpgradeFasterCustomer = level,
                 new UpgradeSheet<UpgradeFasterCustomerConfigSheet, UpgradeFasterCustomerConfigItem>(
-                    ConfigSheetIds.UpgradeFasterCustomer, row => (long)(WishDelay() * row.TimeReduction), NoInGamePrice, row => row.Diamonds)),
+                    ConfigSheetIds.UpgradeFasterCustomer, row => Truncated((decimal)WishDelay() * (decimal)row.TimeReduction), NoInGamePrice, row => row.Diamonds)),
             new("MaxCatAutofusionUpgrade", AutofusionLimitKey, "sp_shop_autofusionlevel_0", ShopEntryKind.AutofusionLimit, NotesAndDiamonds,
                 data => data.UpgradeMaxCatAutofusion, (data, level) => data.UpgradeMaxCatAutofusion = level,
                 new UpgradeSheet<UpgradeMagnetMaxConfigSheet, UpgradeMagnetMaxConfigItem>(
@@ -102,7 +102,7 @@ public static class ShopCatalogue
             new("SpecialChestUpgrade", "UpgradeSpecialChest", "special_closed", ShopEntryKind.Plain, ShopOffers.Diamonds,
                 data => data.UpgradeSpecialChest, (data, level) => data.UpgradeSpecialChest = level,
                 new UpgradeSheet<UpgradeSpecialChestConfigSheet, UpgradeSpecialChestConfigItem>(
-                    ConfigSheetIds.UpgradeSpecialChest, row => (long)(row.Chance * 100f), NoInGamePrice, row => row.Diamonds)),
+                    ConfigSheetIds.UpgradeSpecialChest, row => Truncated((decimal)row.Chance * 100m), NoInGamePrice, row => row.Diamonds)),
         ];
 
         for (var reserve = 0; reserve < ReserveAreas.Length; reserve++)
@@ -119,6 +119,12 @@ public static class ShopCatalogue
             booster.Flag, booster.SetFlag, Booster: booster);
 
     private static long NoInGamePrice<T>(T row) => long.MaxValue;
+
+    /// <summary>
+    /// Cut towards zero in decimal: a sheet's 0.29 read as a float is a hair below it, and multiplied as a float
+    /// it would show 28 %.
+    /// </summary>
+    private static long Truncated(decimal value) => (long)decimal.Truncate(value);
 
     /// <summary>The seconds between two wishes before any faster-visitors level.</summary>
     private static float WishDelay() => StartValues().GetValue(StartValuesConfigSheet.WishDelayRow);

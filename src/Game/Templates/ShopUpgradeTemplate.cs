@@ -56,7 +56,8 @@ public static class ShopUpgradeTemplate
         entry.AddComponent<UiRect>().SizeDelta = new Vector2(Width, Height);
 
         var card = UiKit.Fill(entry, "Card");
-        UiKit.Painted(card, CardSprite, ArtPalette.Cream).RaycastTarget = false;
+        // The card catches the pointer, so that the list scrolls by a drag or the wheel anywhere on it.
+        UiKit.Painted(card, CardSprite, ArtPalette.Cream);
         var disc = UiKit.At(card, "PictureDisc", Left, new Vector2(PictureX, 0f), new Vector2(PictureSize + 36f, PictureSize + 36f));
         UiKit.Painted(disc, PictureDiscSprite, ArtPalette.Gold.WithAlpha(0.3f)).RaycastTarget = false;
 

@@ -5,7 +5,9 @@ using Mallow.Modules.Input;
 using Mallow.Modules.Translation;
 using PawTrails.Engine.Hosting;
 using PawTrails.Engine.Platform;
+using PawTrails.Engine.Rendering;
 using PawTrails.Engine.Scene;
+using PawTrails.Engine.Timing;
 using PawTrails.Tests.Framework.Input;
 
 namespace PawTrails.Tests.Game.Cats;
@@ -21,14 +23,33 @@ public sealed class CatPark : IDisposable
 {
     public const string RaveName = "effect_CustomerRave(Clone)";
 
-    public CatPark(Action<PlayerData>? prepare = null, string? savegame = null, int seed = 7, bool recordInput = true)
+    public static readonly DateTime StartTime = new(2026, 1, 1, 12, 0, 0, DateTimeKind.Utc);
+
+    // The shop's list shows a picture in every entry; painted once for all parks.
+    private static readonly Lazy<List<Sprite>> ShopPictures = new(() =>
+    {
+        var library = new SpriteLibrary();
+        ShopArt.Register(library);
+        return library.Names.Select(name => library.Get(name)!).ToList();
+    });
+
+    public CatPark(Action<PlayerData>? prepare = null, string? savegame = null, int seed = 7, bool recordInput = true, DateTime? now = null)
     {
         ModuleManager.UnregisterAllModules();
         TranslationModule.ForgetLoadedData();
-        var world = new World(new WorldServices { TextResources = new EmbeddedTextResources(typeof(LoadingScene).Assembly) });
+        var world = new World(new WorldServices
+        {
+            TextResources = new EmbeddedTextResources(typeof(LoadingScene).Assembly),
+            Clock = new ManualClock(now ?? StartTime),
+        });
         world.Application.PersistentDataPath = DataFolder;
         world.Random.Reseed(seed);
         world.Screen.Resize(1080, 1920);
+        foreach (var picture in ShopPictures.Value)
+        {
+            world.Sprites.Add(picture);
+        }
+
         Host = new HeadlessHost(world);
         ShippedData.Register(world);
         world.Preferences.SetString(SavegameStore.Key, savegame ?? NewPark(prepare));
@@ -49,6 +70,8 @@ public sealed class CatPark : IDisposable
     public World World => Host.World;
 
     public GameManager Game => GameManager.GameManagerInstance!;
+
+    public ManualClock Clock => (ManualClock)World.Clock;
 
     public PlayerData Data => Game.GamePlayerData;
 
