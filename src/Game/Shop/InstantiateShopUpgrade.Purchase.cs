@@ -77,7 +77,7 @@ public partial class InstantiateShopUpgrade
     }
 
     private static void DisplayUpgradeCosts(long costs, Button button) =>
-        button.SceneObject.FindDescendant(ShopUpgradeTemplate.PriceTextName)?.GetComponent<Text>()?.Value = Manager.FormatCash(costs);
+        button.SceneObject.FindDescendant(ShopUpgradeTemplate.PriceTextName, includeInactive: true)?.GetComponent<Text>()?.Value = Manager.FormatCash(costs);
 
     private void PurchaseWithCoins(long costs, Button button, int upgrade, string upgradeName)
     {
