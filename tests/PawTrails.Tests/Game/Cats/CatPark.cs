@@ -5,10 +5,10 @@ using Mallow.Modules.Input;
 using Mallow.Modules.Translation;
 using PawTrails.Engine.Hosting;
 using PawTrails.Engine.Platform;
-using PawTrails.Engine.Rendering;
 using PawTrails.Engine.Scene;
 using PawTrails.Engine.Timing;
 using PawTrails.Tests.Framework.Input;
+using PawTrails.Tests.Game.Shop;
 
 namespace PawTrails.Tests.Game.Cats;
 
@@ -25,14 +25,6 @@ public sealed class CatPark : IDisposable
 
     public static readonly DateTime StartTime = new(2026, 1, 1, 12, 0, 0, DateTimeKind.Utc);
 
-    // The shop's list shows a picture in every entry; painted once for all parks.
-    private static readonly Lazy<List<Sprite>> ShopPictures = new(() =>
-    {
-        var library = new SpriteLibrary();
-        ShopArt.Register(library);
-        return library.Names.Select(name => library.Get(name)!).ToList();
-    });
-
     public CatPark(Action<PlayerData>? prepare = null, string? savegame = null, int seed = 7, bool recordInput = true, DateTime? now = null)
     {
         ModuleManager.UnregisterAllModules();
@@ -45,11 +37,7 @@ public sealed class CatPark : IDisposable
         world.Application.PersistentDataPath = DataFolder;
         world.Random.Reseed(seed);
         world.Screen.Resize(1080, 1920);
-        foreach (var picture in ShopPictures.Value)
-        {
-            world.Sprites.Add(picture);
-        }
-
+        ShopPictures.AddTo(world);
         Host = new HeadlessHost(world);
         ShippedData.Register(world);
         world.Preferences.SetString(SavegameStore.Key, savegame ?? NewPark(prepare));
