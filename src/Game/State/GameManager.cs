@@ -176,6 +176,7 @@ public partial class GameManager : Component, IPlayerDataSource
             shop.Initialize();
         }
 
+        PaymentManager.PaymentManagerInstance?.Initialize();
         AchievementManager.AchievementManagerInstance?.Initialize();
         ReserveManager.Instance?.Initialize();
     }
