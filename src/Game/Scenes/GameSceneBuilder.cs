@@ -31,6 +31,8 @@ public static class GameSceneBuilder
     {
         DialogTemplates.Register(world);
         EffectTemplates.Register(world);
+        ShopUpgradeTemplate.Register(world);
+        ShopPieceTemplates.Register(world);
         world.Scenes.Register(Name, Build);
     }
 
@@ -53,6 +55,11 @@ public static class GameSceneBuilder
         // Dialogs follow width and height alike, so a tall one still fits on a wide window and a wide one on a narrow.
         popupLayer.GetComponent<CanvasScaler>()!.MatchWidthOrHeight = 0.5f;
         var popups = popupLayer.AddComponent<PopupManager>();
+        var shopManager = shop.AddComponent<ShopManager>();
+        shopManager.AmountCoinsTextfield = hud.Coins;
+        shopManager.AmountNotesTextfield = hud.Notes;
+        shopManager.AmountDiamondsTextfield = hud.Diamonds;
+        shopManager.StopSignTemplate = world.Templates.Load(ShopPieceTemplates.StopSignPath);
         OverlayCanvas(world, "EffectLayer", EffectsOrder).AddComponent<EffectLayer>();
 
         var manager = world.CreateObject("GameManager").AddComponent<GameManager>();
@@ -85,10 +92,11 @@ public static class GameSceneBuilder
         StatisticSceneParts.Build(world, park, popups, hud, achievements);
         var payments = ServiceSceneParts.Build(world, park, popups, hud);
 
-        // The order a game starts its managers in: the shop goes between the boxes and the payments, the visitors
-        // and the quests after the reserves.
+        // The order a game starts its managers in; the visitors and the quests go after the reserves.
+        shopManager.PricesChanged += manager.OnUpgradePricesChanged;
         manager.AddPart(popups);
         manager.AddPart(boxes);
+        manager.AddPart(shopManager);
         manager.AddPart(payments);
         manager.AddPart(achievementList);
         manager.AddPart(reserves);

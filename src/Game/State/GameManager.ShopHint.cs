@@ -1,9 +1,9 @@
 using PawTrails.Engine.Animation;
 
 /// <summary>
-/// The shop button's hint: it pulses once an upgrade on offer is affordable. The shop tells its offers through
-/// <see cref="OfferUpgradePrice"/>, and the cheapest price of each currency only goes down here; a purchase or a reset
-/// calls <see cref="ClearUpgradeOffers"/>, and the shop then offers what it has anew.
+/// The shop button's hint: it pulses once any upgrade on offer is affordable. The cheapest prices are looked up in the
+/// shop's entries only when the shop says a price changed or the cache was cleared (a purchase, a reset); between
+/// those, each frame only compares them with the balances.
 /// </summary>
 public partial class GameManager
 {
@@ -11,47 +11,72 @@ public partial class GameManager
     public const string ShopHintState = "shop_upgrade_available";
     public const string ShopIdleState = "shop_upgrade_idle";
 
-    /// <summary>Once set, the hint stays until <see cref="ClearUpgradeOffers"/>.</summary>
+    private bool _upgradePricesChanged = true;
+
     public bool UpgradeAvailable { get; set; }
 
-    public long? CheapestUpgradeNotes { get; private set; }
+    public long? CheapestUpgradeNotes { get; set; }
 
-    public long? CheapestUpgradeGold { get; private set; }
+    public long? CheapestUpgradeGold { get; set; }
 
-    public long? CheapestUpgradeDiamonds { get; private set; }
+    public long? CheapestUpgradeDiamonds { get; set; }
 
-    /// <summary>The shop offers an upgrade at a price; a lower price than the cheapest known of its currency replaces it.</summary>
-    public void OfferUpgradePrice(UpgradeCurrency currency, long price)
+    /// <summary>Lowers the three cheapest prices to those of the active entries' active buy buttons.</summary>
+    public void HasEnoughGoldForUpgrade()
     {
-        switch (currency)
+        _upgradePricesChanged = false;
+        if (ShopManager.ShopManagerInstance is not { } shop)
         {
-            case UpgradeCurrency.Gold:
-                CheapestUpgradeGold = Lower(CheapestUpgradeGold, price);
-                break;
-            case UpgradeCurrency.Notes:
-                CheapestUpgradeNotes = Lower(CheapestUpgradeNotes, price);
-                break;
-            case UpgradeCurrency.Diamonds:
-                CheapestUpgradeDiamonds = Lower(CheapestUpgradeDiamonds, price);
-                break;
-            default:
-                throw new ArgumentOutOfRangeException(nameof(currency), currency, "No such currency");
+            return;
+        }
+
+        foreach (var entry in shop.AllShopUpgrades)
+        {
+            if (!entry.ActiveInHierarchy || entry.GetComponent<InstantiateShopUpgrade>() is not { } prices)
+            {
+                continue;
+            }
+
+            foreach (var button in entry.SelfAndDescendants(includeInactive: false))
+            {
+                switch (button.Name)
+                {
+                    case ShopUpgradeTemplate.NotesButtonName:
+                        CheapestUpgradeNotes = Lower(CheapestUpgradeNotes, prices.NotesPrice);
+                        break;
+                    case ShopUpgradeTemplate.CoinsButtonName:
+                        CheapestUpgradeGold = Lower(CheapestUpgradeGold, prices.CoinPrice);
+                        break;
+                    case ShopUpgradeTemplate.DiamondsButtonName:
+                        CheapestUpgradeDiamonds = Lower(CheapestUpgradeDiamonds, prices.DiamondPrice);
+                        break;
+                }
+            }
         }
     }
 
-    /// <summary>After a purchase or a reset: the hint goes out and the cheapest prices are forgotten until offered again.</summary>
-    public void ClearUpgradeOffers()
+    /// <summary>Forgets the cheapest prices and the hint, so that the next frame looks them up afresh.</summary>
+    public void ClearCheapestUpgrade()
     {
-        UpgradeAvailable = false;
         CheapestUpgradeGold = null;
         CheapestUpgradeNotes = null;
         CheapestUpgradeDiamonds = null;
+        UpgradeAvailable = false;
+        _upgradePricesChanged = true;
     }
+
+    /// <summary>The shop says a price on offer changed; the builder wires this to <see cref="ShopManager.PricesChanged"/>.</summary>
+    public void OnUpgradePricesChanged() => _upgradePricesChanged = true;
 
     private void UpdateShopHint()
     {
         if (!UpgradeAvailable)
         {
+            if (_upgradePricesChanged)
+            {
+                HasEnoughGoldForUpgrade();
+            }
+
             UpgradeAvailable = IsAnyUpgradeAffordable();
         }
 

@@ -26,6 +26,12 @@ public static class TutorialSteps
     /// <summary>Special chests stay away while the tutorial teaches the first boxes and merges.</summary>
     public static bool SpecialChestsMayCome(PlayerData player) => player.TutorialStep > Merge;
 
+    /// <summary>The tutorial's first purchase: it always goes through, its gold was counted out for it.</summary>
+    public static bool IsBuyingFirstUpgrade(PlayerData player) => player.TutorialStep == BuyUpgrade;
+
+    /// <summary>The first upgrade is bought: back to the park.</summary>
+    public static void FirstUpgradeBought(PlayerData player) => player.TutorialStep = BackToPark;
+
     /// <summary>The strip of reserves stays put while the tutorial still guides the player and no lion lives yet.</summary>
     public static bool StripMayMove(PlayerData player) =>
         player.TutorialStep > BackToPark || player.Reserves![(int)CatFactory.CatTypes.Lion].Cats.Count > 0;
