@@ -51,7 +51,9 @@ public static class GameSceneBuilder
         // Dialogs follow width and height alike, so a tall one still fits on a wide window and a wide one on a narrow.
         popupLayer.GetComponent<CanvasScaler>()!.MatchWidthOrHeight = 0.5f;
         var popups = popupLayer.AddComponent<PopupManager>();
-        OverlayCanvas(world, "EffectLayer", EffectsOrder).AddComponent<EffectLayer>();
+        var effects = OverlayCanvas(world, "EffectLayer", EffectsOrder);
+        effects.AddComponent<EffectLayer>();
+        var saveNotice = SaveProblemNoticeTemplate.Build(effects);
 
         var manager = world.CreateObject("GameManager").AddComponent<GameManager>();
         manager.backgroundGame = background;
@@ -62,6 +64,7 @@ public static class GameSceneBuilder
         manager.Notes = hud.Notes;
         manager.Diamonds = hud.Diamonds;
         manager.ShopButton = hud.Shop;
+        manager.SaveNotice = saveNotice;
 
         popups.Prefabs = DialogTemplates.Prefabs(world);
         popups.BuyDiamondsButton = hud.MoreDiamonds;
