@@ -20,7 +20,6 @@ public static class BoxSceneParts
     private static readonly Vector3 DropPoint = new(0f, 4f, 0f);
 
     private static readonly Color GaugeColour = new(1f, 1f, 1f, 0.45f);
-    private static readonly Color BadgeColour = Color.FromHex("#E04B4B");
 
     public static GenerateBoxes Build(World world, SceneObject root, ReserveManager reserves, SceneObject buyBoxesArea)
     {
@@ -68,10 +67,7 @@ public static class BoxSceneParts
     private static Text Count(World world, SceneObject area)
     {
         var badge = Element(world, area, "BoxesLeft", new Vector2(78f, 78f), new Vector2(92f, 92f));
-        var background = badge.AddComponent<Image>();
-        background.Sprite = world.Sprites.Get(BadgeSprite);
-        background.Color = world.Sprites.Contains(BadgeSprite) ? Color.White : BadgeColour;
-        background.RaycastTarget = false;
+        UiKit.Picture(badge, BadgeSprite).RaycastTarget = false;
         var label = Element(world, badge, CountName, Vector2.Zero, new Vector2(92f, 92f)).AddComponent<Text>();
         label.Value = 0.ToString(CultureInfo.InvariantCulture);
         label.FontSize = 44f;
