@@ -24,6 +24,7 @@ public static class CommandLine
           --type LIST        type text at given frames, as in GIFT-AB12-XY34@200
           --make-coupon PACKAGE
                              print a new coupon code for a shipped package (needs the coupon salt)
+          --verbose          print every log line, not only warnings and errors
           --help             show this help
         """;
 
@@ -51,7 +52,7 @@ public static class CommandLine
             }
 
             // "--demo" is left out of the usage: it plays a scripted game for demonstrations and the window test.
-            if (flag is "--help" or "--fullscreen" or "--headless" or "--demo")
+            if (flag is "--help" or "--fullscreen" or "--headless" or "--demo" or "--verbose")
             {
                 if (inlineValue != null)
                 {
@@ -62,6 +63,7 @@ public static class CommandLine
                 {
                     "--fullscreen" => options with { Fullscreen = true },
                     "--demo" => options with { Demo = true },
+                    "--verbose" => options with { Verbose = true },
                     _ => options with { Headless = true },
                 };
                 continue;

@@ -25,9 +25,17 @@ public static class GameLauncher
     public static int Run(LaunchOptions options)
     {
         var log = new EngineLog();
-        ConsoleLogWriter.Attach(log);
+        ConsoleLogWriter.Attach(log, options.Verbose);
         try
         {
+            // Before the data folder is touched: a start that cannot show a window leaves nothing behind.
+            var problem = options.Headless ? null : DisplayCheck.FindProblem();
+            if (problem != null)
+            {
+                Console.Error.WriteLine(problem);
+                return ExitNoDisplay;
+            }
+
             var dataFolder = DataFolder.Create(DataFolder.Locate(options.DataDir, Environment.GetEnvironmentVariable));
             using var folderLock = new DataFolderLock(dataFolder);
             if (!folderLock.TryAcquire(out var refusal))
@@ -37,7 +45,13 @@ public static class GameLauncher
             }
 
             var seed = options.Seed ?? Random.Shared.Next();
-            log.Info($"PawTrails: data in {dataFolder}, seed {seed}");
+            var startLine = $"PawTrails {DesktopDevice.ApplicationVersion()}: data in {dataFolder}, seed {seed}";
+            log.Info(startLine);
+            if (!options.Verbose)
+            {
+                Console.Out.WriteLine(startLine);
+            }
+
             return options.Headless ? RunHeadless(options, log, dataFolder, seed) : RunWindow(options, log, dataFolder, seed);
         }
         catch (Exception exception)
@@ -49,13 +63,6 @@ public static class GameLauncher
 
     private static int RunWindow(LaunchOptions options, EngineLog log, string dataFolder, int seed)
     {
-        var problem = DisplayCheck.FindProblem();
-        if (problem != null)
-        {
-            Console.Error.WriteLine(problem);
-            return ExitNoDisplay;
-        }
-
         var settings = new DesktopSettings { Width = options.Width, Height = options.Height, Fullscreen = options.Fullscreen };
         using var host = DesktopHost.Open(settings, log);
         if (host == null)

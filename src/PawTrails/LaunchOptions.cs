@@ -45,6 +45,9 @@ public sealed record LaunchOptions
     /// <summary>Plays a short scripted game through the input, then ends the run.</summary>
     public bool Demo { get; init; }
 
+    /// <summary>Prints every log line to the terminal, not only warnings, errors and the start line.</summary>
+    public bool Verbose { get; init; }
+
     public bool ShowHelp { get; init; }
 
     /// <summary>The frame after which the run ends, if any.</summary>
