@@ -29,7 +29,7 @@ public static class GameLauncher
         try
         {
             // Before the data folder is touched: a start that cannot show a window leaves nothing behind.
-            var problem = options.Headless ? null : DisplayCheck.FindProblem();
+            var problem = options.Headless || options.ExportSave != null || options.ImportSave != null ? null : DisplayCheck.FindProblem();
             if (problem != null)
             {
                 Console.Error.WriteLine(problem);
@@ -42,6 +42,16 @@ public static class GameLauncher
             {
                 Console.Error.WriteLine(refusal);
                 return ExitFolderInUse;
+            }
+
+            if (options.ExportSave != null)
+            {
+                return ParkTransfer.Export(dataFolder, options.ExportSave, log);
+            }
+
+            if (options.ImportSave != null)
+            {
+                return ParkTransfer.Import(dataFolder, options.ImportSave, log);
             }
 
             var seed = options.Seed ?? Random.Shared.Next();
