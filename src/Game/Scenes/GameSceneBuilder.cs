@@ -82,6 +82,7 @@ public static class GameSceneBuilder
         CatSceneParts.Build(world, park, reserves);
         AchievementSceneParts.Build(world, achievements);
         StatisticSceneParts.Build(world, park, popups, hud, achievements);
+        ProgressionSceneParts.Build(world, popups, reserves);
 
         // After the game manager, so that the error reports carry the player id of the game that has just begun.
         world.CreateObject("ErrorLayer").AddComponent<ErrorLayer>();

@@ -7,7 +7,7 @@ using PawTrails.Engine.UI;
 /// </summary>
 public partial class GameManager
 {
-    private const string AutofusionControlName = "AutofusionPrefab(Clone)";
+    public const string AutofusionControlName = "AutofusionPrefab(Clone)";
     private const string FusionStarName = "FusionStarPrefab(Clone)";
 
     public bool ActiveGame { get; private set; }

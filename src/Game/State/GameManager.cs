@@ -165,6 +165,7 @@ public partial class GameManager : Component, IPlayerDataSource
         GenerateBoxes.InstanceBoxes?.Initialize();
         AchievementManager.AchievementManagerInstance?.Initialize();
         ReserveManager.Instance?.Initialize();
+        QuestManager.QuestInstance?.Initialize();
     }
 
     private void WritePlayerId()
