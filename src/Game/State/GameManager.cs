@@ -134,6 +134,7 @@ public partial class GameManager : Component, IPlayerDataSource
             return recovery;
         }
 
+        SavedProgressCheck.Clamp(GamePlayerData, World.Log);
         InitializeManagers();
         InitializeSavegame();
         UpgradeAvailable = false;

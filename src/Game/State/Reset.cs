@@ -63,20 +63,13 @@ public class Reset : GameDialog
             World.Destroy(autofusion);
         }
 
-        foreach (var species in Enum.GetValues<CatFactory.CatTypes>())
-        {
-            CatFactory.GetFactory(species)?.ResetAllCats();
-        }
-
-        foreach (var reserve in data.Reserves!)
-        {
-            reserve.Cats.Clear();
-        }
+        // Every species' cats and their records go.
+        CatRoster.Instance!.Clear();
 
         GenerateBoxes.InstanceBoxes?.ResetBoxes();
         GameManager.GameManagerInstance!.UpgradeAvailable = false;
         var reserves = ReserveManager.Instance!;
-        data.Reserves[reserves.CurrentReserveIndex].Reset = true;
+        data.Reserves![reserves.CurrentReserveIndex].Reset = true;
         reserves.Goto(0);
         PopupManager.PopupManagerInstance!.StartAfterResetWithRandomCats();
         AttributionEvents.Send(AttributionEvents.ResetAmount, (int)data.AmountReset + 1);

@@ -92,14 +92,7 @@ public class InstantiateQuest : GameDialog
 
         foreach (var cat in taken)
         {
-            var records = Player.Reserves![cat.ReserveIndex].Cats;
-            var record = records.FindIndex(each => each.Type == cat.Data.Type && each.Level == cat.Data.Level);
-            if (record >= 0)
-            {
-                records.RemoveAt(record);
-            }
-
-            World.Destroy(cat.SceneObject);
+            CatRoster.Instance!.Remove(cat);
         }
 
         Player.Money -= money;

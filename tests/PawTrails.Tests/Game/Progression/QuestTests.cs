@@ -7,8 +7,6 @@ namespace PawTrails.Tests.Game.Progression;
 
 public sealed class QuestTests
 {
-    private const float SwipeLeft = -300f;
-
     /// <summary>The Snowleopard reserve (3) asks for a top lion and a top tiger and 12 000 000 gold; a reset was made there.</summary>
     private const long SnowleopardGold = 12_000_000;
 
@@ -79,7 +77,7 @@ public sealed class QuestTests
         using var again = new ParkScene(savegame: savegame);
         foreach (var cat in CatFactory.AllCats())
         {
-            Rest(cat);
+            ProgressionPark.Rest(cat);
         }
 
         Assert.True(again.Data.Reserves![3].Unlocked);
@@ -87,7 +85,7 @@ public sealed class QuestTests
         Assert.Equal(11, again.Reserves.QuestGround.Count);
         for (var reserve = 1; reserve <= 4; reserve++)
         {
-            again.Swipe(SwipeLeft);
+            again.Swipe(ProgressionPark.SwipeLeft);
             again.Host.RunSeconds(1f);
         }
 
@@ -112,13 +110,13 @@ public sealed class QuestTests
 
         Assert.Equal(panelName, panel.Name);
         Assert.Same(panel, QuestManager.QuestInstance!.Quests[reserve - 2]);
-        park.Swipe(SwipeLeft);
+        park.Swipe(ProgressionPark.SwipeLeft);
         park.Host.RunSeconds(1f);
         Assert.Equal(reserve, park.Reserves.CurrentReserveIndex);
         park.Click(park.Button("CloseButton"));
         park.Host.RunSeconds(1f);
         Assert.False(panel.ActiveSelf);
-        park.Swipe(-SwipeLeft);
+        park.Swipe(-ProgressionPark.SwipeLeft);
         park.Host.RunSeconds(1f);
         Assert.Equal(reserve - 1, park.Reserves.CurrentReserveIndex);
     }
@@ -128,16 +126,16 @@ public sealed class QuestTests
     {
         using var park = AtSnowleopardGate(0, data => data.Reserves![3].Reset = false);
 
-        park.Swipe(SwipeLeft);
+        park.Swipe(ProgressionPark.SwipeLeft);
         park.Host.RunSeconds(1f);
-        park.Swipe(SwipeLeft);
+        park.Swipe(ProgressionPark.SwipeLeft);
         park.Host.RunSeconds(1f);
-        park.Swipe(SwipeLeft);
+        park.Swipe(ProgressionPark.SwipeLeft);
         park.Host.RunSeconds(1f);
 
         Assert.Equal(3, park.Reserves.CurrentReserveIndex);
         Assert.False(Panel(park, 3).ActiveSelf);
-        Assert.Single(park.World.AllObjects(), each => each.Name == ReserveManager.ResetPrefabPath + "(Clone)" && each.ActiveInHierarchy);
+        Assert.NotNull(ProgressionPark.ResetOffer(park));
     }
 
     [Fact]
@@ -177,50 +175,28 @@ public sealed class QuestTests
         Assert.Equal("0/1", Grid(panel).FindDescendant("Tiger")!.FindDescendant(QuestTemplates.CountTextName)!.GetComponent<Text>()!.Value);
     }
 
-    /// <summary>A park past the tutorial with a lion reserve, reserve 2 open and a reset made at reserve 3.</summary>
+    /// <summary>A park past the tutorial with reserve 2 open and a reset made at reserve 3.</summary>
     private static ParkScene AtSnowleopardGate(long gold, Action<PlayerData>? more = null) =>
-        new(savegame: ParkScene.Saved(data =>
+        ProgressionPark.PastTheTutorial(data =>
         {
-            data.RemainingBoxes = 0;
-            data.TutorialStep = GameManager.TutorialFreePhase;
-            data.TutorialFinished = true;
             data.Money = gold;
             data.Reserves![2].Unlocked = true;
             data.Reserves[3].Reset = true;
             more?.Invoke(data);
-        }));
+        });
 
-    /// <summary>A cat resting low in its reserve, out of the way of the swipes across the middle of the screen.</summary>
-    private static Cat Make(ParkScene park, CatFactory.CatTypes type, int level)
-    {
-        var cat = CatFactory.GetFactory(type)!.GenerateCat(Vector3.Zero, new CatData { Type = type, Level = level }, (int)type, true, false);
-        Rest(cat);
-        return cat;
-    }
+    private static Cat Make(ParkScene park, CatFactory.CatTypes type, int level) => ProgressionPark.Make(type, level);
 
-    private static void Rest(Cat cat)
-    {
-        cat.AllowWalking = false;
-        cat.Transform.LocalPosition = new Vector3(1.6f, -3f, 0f);
-    }
-
-    /// <summary>Swipes on reserve by reserve until the strip stands at <paramref name="reserve"/>, and returns its open quest panel.</summary>
+    /// <summary>Slides to <paramref name="reserve"/> and returns its quest panel, which must have opened on arrival.</summary>
     private static SceneObject ArriveAt(ParkScene park, int reserve)
     {
-        while (park.Reserves.CurrentReserveIndex < reserve)
-        {
-            var before = park.Reserves.CurrentReserveIndex;
-            park.Swipe(SwipeLeft);
-            park.Host.RunSeconds(1f);
-            Assert.True(park.Reserves.CurrentReserveIndex == before + 1, $"The strip did not slide on from reserve {before}");
-        }
-
+        ProgressionPark.SlideTo(park, reserve);
         var panel = Panel(park, reserve);
         Assert.True(panel.ActiveSelf, "The quest did not open on arrival");
         return panel;
     }
 
-    private static SceneObject Panel(ParkScene park, int reserve) => QuestManager.QuestInstance!.Quests[reserve - 2];
+    private static SceneObject Panel(ParkScene park, int reserve) => ProgressionPark.QuestPanel(reserve);
 
     private static Button Donate(SceneObject panel) => panel.FindDescendant(InstantiateQuest.DonateButtonName)!.GetComponent<Button>()!;
 
