@@ -1,27 +1,35 @@
-using PawTrails.Engine.Logging;
+using System.Globalization;
 
 /// <summary>
-/// The progress a loaded savegame claims, brought back into range before any manager reads it: the reserve strip,
-/// the tutorial step and the reset count. Each change is logged as a warning; the rest of the record stays as saved.
+/// The progress a savegame claims, brought back into range: the tutorial step, the reset count and the two reserves
+/// that are open from the start. Each change is named in the corrections; the rest of the record stays as saved.
 /// </summary>
 public static class SavedProgressCheck
 {
     private const int LastGuidedStep = GameManager.TutorialFreePhase;
 
-    public static void Clamp(PlayerData data, EngineLog log)
+    public static void Clamp(PlayerData data, List<string> corrections)
     {
-        ClampReserves(data, log);
         if (data.AmountReset < 0)
         {
-            log.Warning($"Savegame: the reset count {data.AmountReset} is negative; counted as 0");
+            corrections.Add($"the reset count {data.AmountReset.ToString(CultureInfo.InvariantCulture)} was negative and is 0");
             data.AmountReset = 0;
         }
 
         var step = NearestTutorialStep(data.TutorialStep);
         if (step != data.TutorialStep)
         {
-            log.Warning($"Savegame: the tutorial step {data.TutorialStep} does not exist; going on at step {step}");
+            corrections.Add($"the tutorial step {data.TutorialStep.ToString(CultureInfo.InvariantCulture)} does not exist; the tutorial goes on at step {step.ToString(CultureInfo.InvariantCulture)}");
             data.TutorialStep = step;
+        }
+
+        for (var index = 0; index < PlayerData.ReservesOpenAtStart; index++)
+        {
+            if (!data.Reserves![index].Unlocked)
+            {
+                corrections.Add($"reserve {index.ToString(CultureInfo.InvariantCulture)} was saved locked and is open again");
+                data.Reserves[index].Unlocked = true;
+            }
         }
     }
 
@@ -33,29 +41,4 @@ public static class SavedProgressCheck
         > Reset.TutorialAfterReset => Reset.TutorialAfterReset,
         _ => step - LastGuidedStep <= Reset.TutorialAfterReset - step ? LastGuidedStep : Reset.TutorialAfterReset,
     };
-
-    /// <summary>Exactly fifteen reserves, the first two open; flags for reserves beyond the strip are dropped.</summary>
-    private static void ClampReserves(PlayerData data, EngineLog log)
-    {
-        var saved = data.Reserves ?? [];
-        if (saved.Length != PlayerData.ReserveCount)
-        {
-            log.Warning($"Savegame: {saved.Length} reserves instead of {PlayerData.ReserveCount}; the strip keeps its {PlayerData.ReserveCount}");
-        }
-
-        var reserves = new PlayerData.ReserveData[PlayerData.ReserveCount];
-        for (var index = 0; index < reserves.Length; index++)
-        {
-            var reserve = index < saved.Length ? saved[index] : null;
-            reserves[index] = reserve ?? new PlayerData.ReserveData();
-            reserves[index].Cats ??= new List<CatData>();
-            if (index < PlayerData.ReservesOpenAtStart && !reserves[index].Unlocked)
-            {
-                log.Warning($"Savegame: reserve {index} was saved locked; it is always open");
-                reserves[index].Unlocked = true;
-            }
-        }
-
-        data.Reserves = reserves;
-    }
 }

@@ -103,7 +103,7 @@ public static class ProgressionDialogTemplates
     {
         var bob = new AnimationClip("LionHint", 2.4f)
             .Add(Tracks.Scale(DialogFrame.PanelName).Key(0f, new Vector3(0.7f, 0.7f, 1f)).Key(0.35f, Vector3.One, Ease.OutBack))
-            .Add(Tracks.Position(DialogFrame.PanelName + "/LionImage").Key(0.4f, new Vector3(150f, 10f, 0f)).Key(1.4f, new Vector3(150f, 24f, 0f), Ease.InOutSine).Key(2.4f, new Vector3(150f, 10f, 0f), Ease.InOutSine));
+            .Add(Tracks.Scale(DialogFrame.PanelName + "/LionImage").Key(0.4f, Vector3.One).Key(1.4f, new Vector3(1.05f, 0.96f, 1f), Ease.InOutSine).Key(2.4f, Vector3.One, Ease.InOutSine));
         var controller = new AnimatorController("LionHint");
         controller.AddState("LionHint", bob);
         return controller;
@@ -158,6 +158,8 @@ public static class ProgressionDialogTemplates
     {
         var waiting = dialog.AddComponent<SetupPrelaoder>();
         var panel = DialogFrame.Build(dialog, new Vector2(800f, 600f), null);
+        // The wait ends when the video is ready; there is nothing to close.
+        panel.FindDescendant("CloseButton")!.SetActive(false);
         var circle = UiKit.At(panel, "LoadingCircleImage", Centre, new Vector2(0f, 70f), new Vector2(170f, 170f));
         UiKit.Painted(circle, LoadingSceneBuilder.LoadingCircleSprite, ArtPalette.Gold, preserveAspect: true).RaycastTarget = false;
         circle.AddComponent<LoadingCircleRotation>();

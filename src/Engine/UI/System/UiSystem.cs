@@ -15,10 +15,14 @@ public sealed class UiSystem : IWorldSystem
 {
     private readonly World _world;
     private readonly UiPointer _pointer = new();
+    private readonly UiTree _tree;
+    private IReadOnlyList<UiItem>? _placedItems;
+    private long _placedForVersion = -1;
 
     public UiSystem(World world)
     {
         _world = world;
+        _tree = new UiTree(world);
     }
 
     /// <summary>After the world's pictures.</summary>
@@ -36,11 +40,16 @@ public sealed class UiSystem : IWorldSystem
 
     public void AfterInput()
     {
-        UiTree.Refresh(_world, settleScrollViews: true);
+        _tree.Refresh(settleScrollViews: true);
+        _placedItems = null;
         _pointer.Handle(this, _world.Input);
     }
 
-    public void LateFrame() => UiTree.Refresh(_world, settleScrollViews: true);
+    public void LateFrame()
+    {
+        _tree.Refresh(settleScrollViews: true);
+        _placedItems = null;
+    }
 
     /// <summary>
     /// Draws the canvases bottom first. Layouts are brought up to date first, so that objects made at the end of the
@@ -48,10 +57,13 @@ public sealed class UiSystem : IWorldSystem
     /// </summary>
     public void Compose(DrawList drawList)
     {
-        UiTree.Refresh(_world, settleScrollViews: false);
+        _tree.Refresh(settleScrollViews: false);
+        _placedItems = null;
         Rect? clip = null;
-        foreach (var item in UiTree.Items(_world))
+        var items = PlacedItems();
+        for (var index = 0; index < items.Count; index++)
         {
+            var item = items[index];
             if (item.Clip != clip)
             {
                 if (clip != null)
@@ -78,7 +90,7 @@ public sealed class UiSystem : IWorldSystem
 
     internal Graphic? TopGraphicAt(Vector2 screenPoint)
     {
-        var items = UiTree.Items(_world);
+        var items = PlacedItems();
         for (var index = items.Count - 1; index >= 0; index--)
         {
             if (items[index].IsHitAt(screenPoint))
@@ -88,5 +100,20 @@ public sealed class UiSystem : IWorldSystem
         }
 
         return null;
+    }
+
+    /// <summary>
+    /// The graphics where they are, placed once after each layout pass and shared by the pointer, the game's hit tests
+    /// and the picture until the next pass, or until the hierarchy changes in between.
+    /// </summary>
+    private IReadOnlyList<UiItem> PlacedItems()
+    {
+        if (_placedItems == null || _placedForVersion != _world.HierarchyVersion)
+        {
+            _placedItems = _tree.PlaceItems();
+            _placedForVersion = _world.HierarchyVersion;
+        }
+
+        return _placedItems;
     }
 }
