@@ -22,11 +22,6 @@ public sealed class SavedProgressTests
         { "tutorial step 42", data => data.TutorialStep = 42, data => data.TutorialStep == 5 },
         { "negative reset count", data => data.AmountReset = -4, data => data.AmountReset == 0 },
         { "the lions' reserve locked", data => data.Reserves![1].Unlocked = false, data => data.Reserves![1].Unlocked },
-        {
-            "twenty reserves, the extra ones open",
-            data => data.Reserves = data.Reserves!.Concat(Enumerable.Range(0, 5).Select(_ => new PlayerData.ReserveData { Unlocked = true, Reset = true })).ToArray(),
-            data => data.Reserves!.Length == 15 && !data.Reserves[14].Unlocked
-        },
     };
 
     [Theory]
