@@ -1,20 +1,31 @@
 using PawTrails.Engine.Scene;
+using PawTrails.Engine.UI;
 
 /// <summary>
-/// The park's progress in the game scene: the quest manager with its panels among the dialogs, the offer of a new
-/// start under the same layer, and the progress dialogs in their places in the popup manager's list.
+/// The park's progress in the game scene: the quest panels and the offer of a new start on a layer of their own, just
+/// below the dialogs, and the progress dialogs in their places in the popup manager's list.
 /// </summary>
 public static class ProgressionSceneParts
 {
+    public const string QuestLayerName = "QuestLayer";
+
+    /// <summary>Over the park's frame, under the dialogs, so that a dialog can still open over a quest.</summary>
+    private const int QuestLayerOrder = 45;
+
     public static QuestManager Build(World world, PopupManager popups, ReserveManager reserves)
     {
         var joining = ProgressionDialogTemplates.Register(world).ToList();
         var positions = joining.Select(prefab => prefab.Position).ToHashSet();
         popups.Prefabs = popups.Prefabs.Where(prefab => !positions.Contains(prefab.Position)).Concat(joining).OrderBy(prefab => prefab.Position).ToList();
-        reserves.ui = popups.Transform;
         QuestTemplates.Register(world);
-        var manager = world.CreateObject(nameof(QuestManager), popups.Transform).AddComponent<QuestManager>();
-        manager.parent = popups.Transform;
+        var layer = world.CreateObject(QuestLayerName);
+        layer.AddComponent<Canvas>().SortOrder = QuestLayerOrder;
+        // Like the dialogs, the panels follow width and height alike.
+        layer.AddComponent<CanvasScaler>().MatchWidthOrHeight = 0.5f;
+        layer.AddComponent<UiRect>();
+        reserves.ui = layer.Transform;
+        var manager = layer.AddComponent<QuestManager>();
+        manager.parent = layer.Transform;
         return manager;
     }
 }

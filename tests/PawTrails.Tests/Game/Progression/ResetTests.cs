@@ -115,7 +115,8 @@ public sealed class ResetTests
         var lion = ProgressionPark.Make(CatFactory.CatTypes.Lion, 6);
         var offer = ArriveAtOffer(park);
 
-        park.Click(ProgressionPark.ButtonIn(offer, "ConfirmButton"));
+        // The top lion is the first of its kind, so the new-breed dialog still celebrates it over the offer.
+        ProgressionPark.ButtonIn(offer, "ConfirmButton").OnClick.Invoke();
         park.Host.RunSeconds(1f);
 
         Assert.True(lion.IsDestroyed);
