@@ -8,8 +8,7 @@ public sealed class AdditionalLionTests
     public void With_two_diamonds_the_offer_buys_a_caged_lion_and_sends_the_next_30_boxes()
     {
         using var park = ProgressionPark.PastTheTutorial(data => data.Premium = 2);
-        var offer = PopupManager.PopupManagerInstance!.Show(PopupManager.AdditionalLionDialog);
-        park.Host.Step();
+        var offer = OpenOffer(park);
 
         park.Click(ProgressionPark.ButtonIn(offer, "ConfirmButton"));
 
@@ -26,8 +25,7 @@ public sealed class AdditionalLionTests
     public void With_one_diamond_the_offer_shows_the_stop_sign_buys_nothing_and_closes_half_a_second_later()
     {
         using var park = ProgressionPark.PastTheTutorial(data => data.Premium = 1);
-        var offer = PopupManager.PopupManagerInstance!.Show(PopupManager.AdditionalLionDialog);
-        park.Host.Step();
+        var offer = OpenOffer(park);
 
         park.Click(ProgressionPark.ButtonIn(offer, "ConfirmButton"));
 
@@ -49,8 +47,7 @@ public sealed class AdditionalLionTests
     public void Turning_the_offer_down_buys_nothing_and_still_sends_the_boxes(string button)
     {
         using var park = ProgressionPark.PastTheTutorial(data => data.Premium = 5);
-        var offer = PopupManager.PopupManagerInstance!.Show(PopupManager.AdditionalLionDialog);
-        park.Host.Step();
+        var offer = OpenOffer(park);
 
         park.Click(ProgressionPark.ButtonIn(offer, button));
 
@@ -58,5 +55,13 @@ public sealed class AdditionalLionTests
         Assert.Empty(CatFactory.GetFactory(CatFactory.CatTypes.Lion)!.Cats);
         Assert.Equal(30, park.Data.RemainingBoxes);
         Assert.True(park.RunUntilHidden(offer));
+    }
+
+    /// <summary>The offer as the choice after a new start opens it, once its panel has sprung up.</summary>
+    private static PawTrails.Engine.Scene.SceneObject OpenOffer(PawTrails.Tests.Game.Reserves.ParkScene park)
+    {
+        var offer = PopupManager.PopupManagerInstance!.Show(PopupManager.AdditionalLionDialog);
+        park.Host.RunSeconds(0.5f);
+        return offer;
     }
 }
