@@ -14,9 +14,11 @@ public static class ProgressionSceneParts
 
     public static QuestManager Build(World world, PopupManager popups, ReserveManager reserves)
     {
-        var joining = ProgressionDialogTemplates.Register(world).ToList();
-        var positions = joining.Select(prefab => prefab.Position).ToHashSet();
-        popups.Prefabs = popups.Prefabs.Where(prefab => !positions.Contains(prefab.Position)).Concat(joining).OrderBy(prefab => prefab.Position).ToList();
+        foreach (var prefab in ProgressionDialogTemplates.Register(world))
+        {
+            popups.AddPrefab(prefab);
+        }
+
         QuestTemplates.Register(world);
         var layer = world.CreateObject(QuestLayerName);
         layer.AddComponent<Canvas>().SortOrder = QuestLayerOrder;

@@ -63,13 +63,18 @@ public class DialogAdditionalLion : GameDialog
         CloseDialog();
     }
 
-    /// <summary>Half a second of the stop sign, then the diamond store, where the game has one.</summary>
+    /// <summary>Half a second of the stop sign, then the diamond store, which brings this offer back when it closes.</summary>
     private IEnumerator NoDiamonds()
     {
         yield return new WaitSeconds(StoreDelaySeconds);
         var popups = PopupManager.PopupManagerInstance!;
-        if (popups.Dialogs.ContainsKey(PopupManager.DiamondStoreDialog))
+        if (popups.Dialogs.TryGetValue(PopupManager.DiamondStoreDialog, out var store))
         {
+            if (Player.Premium < LionPrice)
+            {
+                store.GetComponent<DialogPayment>()?.SetString(DialogPayment.LionAction);
+            }
+
             popups.Show(PopupManager.DiamondStoreDialog);
         }
 

@@ -74,7 +74,6 @@ public static class GameSceneBuilder
         hud.Shop.OnClick.AddListener(manager.OnOpenShop);
         hud.Achievements.OnClick.AddListener(manager.OnOpenAchievements);
         hud.Settings.OnClick.AddListener(manager.OnOpenSettings);
-        hud.DeleteSavegame.OnClick.AddListener(manager.OnAskForNewGame);
 
         var park = world.CreateObject("Park");
         var reserves = ReserveSceneParts.Build(world, park);
@@ -83,6 +82,7 @@ public static class GameSceneBuilder
         AchievementSceneParts.Build(world, achievements);
         StatisticSceneParts.Build(world, park, popups, hud, achievements);
         ProgressionSceneParts.Build(world, popups, reserves);
+        ServiceSceneParts.Build(world, park, popups, hud);
 
         // After the game manager, so that the error reports carry the player id of the game that has just begun.
         world.CreateObject("ErrorLayer").AddComponent<ErrorLayer>();

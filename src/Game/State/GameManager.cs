@@ -120,7 +120,7 @@ public partial class GameManager : Component, IPlayerDataSource
     {
         ShowCoins();
         UpdateShopHint();
-        if (World.Input.IsHeld(Key.Escape))
+        if (World.Input.WentDown(Key.Escape))
         {
             OnBackKey();
         }
@@ -169,6 +169,7 @@ public partial class GameManager : Component, IPlayerDataSource
     {
         PopupManager.PopupManagerInstance!.Initialize();
         GenerateBoxes.InstanceBoxes?.Initialize();
+        PaymentManager.PaymentManagerInstance?.Initialize();
         AchievementManager.AchievementManagerInstance?.Initialize();
         ReserveManager.Instance?.Initialize();
         QuestManager.QuestInstance?.Initialize();
