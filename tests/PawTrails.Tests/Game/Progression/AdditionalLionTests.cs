@@ -39,7 +39,7 @@ public sealed class AdditionalLionTests
         Assert.True(offer.ActiveSelf);
         Assert.True(park.RunUntilHidden(offer));
         Assert.False(stop.ActiveSelf);
-        var store = PopupManager.PopupManagerInstance.Dialogs[PopupManager.DiamondStoreDialog].GetComponent<DialogPayment>()!;
+        var store = PopupManager.PopupManagerInstance!.Dialogs[PopupManager.DiamondStoreDialog].GetComponent<DialogPayment>()!;
         Assert.Equal(DialogPayment.LionAction, store.Popupaction);
     }
 
