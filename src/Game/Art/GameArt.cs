@@ -22,5 +22,6 @@ public static class GameArt
         ParkArt.Register(sprites);
         CatArt.Register(sprites);
         ParkPieceArt.Register(sprites);
+        ShopArt.Register(sprites);
     }
 }
