@@ -67,6 +67,7 @@ public class Reset : GameDialog
         CatRoster.Instance!.Clear();
 
         GenerateBoxes.InstanceBoxes?.ResetBoxes();
+        ShopManager.ShopManagerInstance?.InstantiateUpgrades();
         GameManager.GameManagerInstance!.UpgradeAvailable = false;
         var reserves = ReserveManager.Instance!;
         data.Reserves![reserves.CurrentReserveIndex].Reset = true;

@@ -97,6 +97,8 @@ public class InstantiateQuest : GameDialog
 
         Player.Money -= money;
         Player.Reserves![reserveIndex].Unlocked = true;
+        // The new reserve's area upgrade joins the shop.
+        ShopManager.ShopManagerInstance?.Upgrades.GetValueOrDefault(ShopCatalogue.ReserveEntryPrefix + reserveIndex.ToString(CultureInfo.InvariantCulture))?.SetActive(true);
         CloseQuest();
     }
 

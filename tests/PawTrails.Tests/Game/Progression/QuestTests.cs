@@ -39,6 +39,7 @@ public sealed class QuestTests
         Assert.Equal(opens ? 0 : 1, park.Data.Reserves[1].Cats.Count);
         Assert.Equal(opens ? 0 : 1, park.Data.Reserves[2].Cats.Count);
         Assert.Equal(opens ? overlays - 1 : overlays, park.Reserves.QuestGround.Count);
+        Assert.Equal(opens, ShopManager.ShopManagerInstance!.Upgrades["ReserveUpgrade3"].ActiveSelf);
         if (!opens)
         {
             Assert.Equal(InstantiateQuest.NotFulfilledState, panel.FindDescendant(InstantiateQuest.StopImageName, includeInactive: true)!.GetComponent<PawTrails.Engine.Animation.Animator>()!.CurrentStateName);

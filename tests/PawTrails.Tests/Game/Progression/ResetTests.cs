@@ -128,6 +128,9 @@ public sealed class ResetTests
         Assert.True(choice.ActiveSelf);
         Assert.All(MenuButtons(), button => Assert.False(button.Interactable));
         Assert.Equal("0", park.World.Find(HudTemplate.NotesTextName)!.GetComponent<Text>()!.Value);
+        // The shop is built afresh at the cleared levels, each entry once.
+        var shop = ShopManager.ShopManagerInstance!;
+        Assert.Equal(ShopCatalogue.Entries.Select(line => line.EntryName), shop.AllShopUpgrades.Where(entry => !entry.IsDestroyed).Select(entry => entry.Name));
     }
 
     [Theory]
