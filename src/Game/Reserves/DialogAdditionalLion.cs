@@ -19,7 +19,7 @@ public class DialogAdditionalLion : GameDialog
     /// <summary>The stop sign over the confirm button when the diamonds are short.</summary>
     public Template? StopSignPrefab { get; set; }
 
-    private static PlayerData Player => GameManager.GameManagerInstance!.GamePlayerData;
+    private static PlayerData Player => GameManager.Running.GamePlayerData;
 
     protected override void OnCreate()
     {

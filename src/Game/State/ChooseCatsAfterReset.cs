@@ -26,7 +26,7 @@ public class ChooseCatsAfterReset : GameDialog
     private void TakeBoxes()
     {
         Close();
-        GameManager.GameManagerInstance!.GamePlayerData.RemainingBoxes = BoxesAfterReset;
+        GameManager.Running.GamePlayerData.RemainingBoxes = BoxesAfterReset;
     }
 
     private void Close()

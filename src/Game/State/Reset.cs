@@ -14,9 +14,6 @@ public class Reset : GameDialog
     /// <summary>The income bonus each new start adds.</summary>
     public const decimal IncomeBonusStep = 0.1m;
 
-    /// <summary>The step the tutorial is parked at once a new start has been made.</summary>
-    public const int TutorialAfterReset = 100;
-
     private const string NotesTextName = "Text";
 
     protected override void OnCreate()
@@ -42,15 +39,14 @@ public class Reset : GameDialog
             TranslationHelper.GetTranslation("reset_main_text").Replace("{0}", percent.ToString(CultureInfo.InvariantCulture));
     }
 
-    private static PlayerData Player => GameManager.GameManagerInstance!.GamePlayerData;
+    private static PlayerData Player => GameManager.Running.GamePlayerData;
 
     /// <summary>The new start, step by step in this order; the choice of cats or boxes follows.</summary>
     private void ResetPark()
     {
         var data = Player;
         data.CurrentGoldIncomePercent += IncomeBonusStep;
-        data.TutorialStep = TutorialAfterReset;
-        data.TutorialFinished = true;
+        TutorialSteps.NewStartMade(data);
         data.Money = 0m;
         data.Notes = 0m;
         World.Find(NotesTextName)?.GetComponent<Text>()?.Value = "0";
@@ -58,7 +54,7 @@ public class Reset : GameDialog
         data.RemainingBoxes = 0;
         StatisticManager.StatisticManagerInstance?.ClearResetStatistics();
         ParkUpgrades.ClearForNewStart(data);
-        if (World.Find(GameManager.AutofusionControlName) is { } autofusion)
+        if (World.Find(UpgradeAutofusion.DisplayName) is { } autofusion)
         {
             World.Destroy(autofusion);
         }
@@ -68,7 +64,7 @@ public class Reset : GameDialog
 
         GenerateBoxes.InstanceBoxes?.ResetBoxes();
         ShopManager.ShopManagerInstance?.InstantiateUpgrades();
-        GameManager.GameManagerInstance!.UpgradeAvailable = false;
+        GameManager.Running.UpgradeAvailable = false;
         var reserves = ReserveManager.Instance!;
         data.Reserves![reserves.CurrentReserveIndex].Reset = true;
         reserves.Goto(0);

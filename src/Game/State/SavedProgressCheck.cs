@@ -6,8 +6,6 @@ using System.Globalization;
 /// </summary>
 public static class SavedProgressCheck
 {
-    private const int LastGuidedStep = GameManager.TutorialFreePhase;
-
     public static void Clamp(PlayerData data, List<string> corrections)
     {
         if (data.AmountReset < 0)
@@ -16,7 +14,7 @@ public static class SavedProgressCheck
             data.AmountReset = 0;
         }
 
-        var step = NearestTutorialStep(data.TutorialStep);
+        var step = TutorialSteps.NearestStep(data.TutorialStep);
         if (step != data.TutorialStep)
         {
             corrections.Add($"the tutorial step {data.TutorialStep.ToString(CultureInfo.InvariantCulture)} does not exist; the tutorial goes on at step {step.ToString(CultureInfo.InvariantCulture)}");
@@ -32,13 +30,4 @@ public static class SavedProgressCheck
             }
         }
     }
-
-    /// <summary>The guided steps 0 to 5, or 100 after a new start; anything else goes to the closest of them.</summary>
-    public static int NearestTutorialStep(int step) => step switch
-    {
-        < 0 => 0,
-        <= LastGuidedStep or Reset.TutorialAfterReset => step,
-        > Reset.TutorialAfterReset => Reset.TutorialAfterReset,
-        _ => step - LastGuidedStep <= Reset.TutorialAfterReset - step ? LastGuidedStep : Reset.TutorialAfterReset,
-    };
 }

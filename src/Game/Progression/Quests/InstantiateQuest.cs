@@ -38,7 +38,7 @@ public class InstantiateQuest : GameDialog
 
     public long Gold => _gold;
 
-    private static PlayerData Player => GameManager.GameManagerInstance!.GamePlayerData;
+    private static PlayerData Player => GameManager.Running.GamePlayerData;
 
     /// <summary>The translation key of a species' name, as the language data knows it.</summary>
     public static string SpeciesKey(CatFactory.CatTypes species) => species switch

@@ -4,7 +4,7 @@ using PawTrails.Engine.Scene;
 /// The quests of the locked reserves: one panel per reserve 2 to 14, created hidden at the start of the game, in
 /// species order, and opened by the reserve manager when the strip arrives at a locked reserve.
 /// </summary>
-public class QuestManager : Component
+public class QuestManager : Component, IGamePart
 {
     public const string QuestPrefabPath = "QuestPrefab";
 

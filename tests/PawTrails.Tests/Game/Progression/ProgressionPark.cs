@@ -15,7 +15,7 @@ public static class ProgressionPark
         new(savegame: ParkScene.Saved(data =>
         {
             data.RemainingBoxes = 0;
-            data.TutorialStep = GameManager.TutorialFreePhase;
+            data.TutorialStep = TutorialSteps.FreePhase;
             data.TutorialFinished = true;
             edit?.Invoke(data);
         }));

@@ -15,7 +15,7 @@ public sealed class SavedProgressTests
     [InlineData(100, 100)]
     [InlineData(int.MaxValue, 100)]
     public void A_tutorial_step_outside_the_table_goes_to_the_nearest_step_there_is(int saved, int resumed) =>
-        Assert.Equal(resumed, SavedProgressCheck.NearestTutorialStep(saved));
+        Assert.Equal(resumed, TutorialSteps.NearestStep(saved));
 
     public static TheoryData<string, Action<PlayerData>, Func<PlayerData, bool>> BrokenProgress => new()
     {
@@ -31,7 +31,7 @@ public sealed class SavedProgressTests
         using var park = new ParkScene(savegame: ParkScene.Saved(data =>
         {
             data.RemainingBoxes = 0;
-            data.TutorialStep = GameManager.TutorialFreePhase;
+            data.TutorialStep = TutorialSteps.FreePhase;
             edit(data);
         }));
 
