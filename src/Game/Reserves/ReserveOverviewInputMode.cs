@@ -87,6 +87,7 @@ public sealed class ReserveOverviewInputMode : IInputMode
 
         // Visitors hear a tap first, then the boxes, then the fusion star.
         UserInput.UserInputInstance?.ClickBox();
+        UpgradeFusionstar.FusionstarInstance?.OnClickFusionstar();
         _startPos = null;
     }
 

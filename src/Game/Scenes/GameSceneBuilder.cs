@@ -29,8 +29,6 @@ public static class GameSceneBuilder
     {
         DialogTemplates.Register(world);
         EffectTemplates.Register(world);
-        ShopUpgradeTemplate.Register(world);
-        ShopPieceTemplates.Register(world);
         world.Scenes.Register(Name, Build);
     }
 
@@ -53,11 +51,6 @@ public static class GameSceneBuilder
         // Dialogs follow width and height alike, so a tall one still fits on a wide window and a wide one on a narrow.
         popupLayer.GetComponent<CanvasScaler>()!.MatchWidthOrHeight = 0.5f;
         var popups = popupLayer.AddComponent<PopupManager>();
-        var shopManager = shop.AddComponent<ShopManager>();
-        shopManager.AmountCoinsTextfield = hud.Coins;
-        shopManager.AmountNotesTextfield = hud.Notes;
-        shopManager.AmountDiamondsTextfield = hud.Diamonds;
-        shopManager.StopSignTemplate = world.Templates.Load(ShopPieceTemplates.StopSignPath);
         OverlayCanvas(world, "EffectLayer", EffectsOrder).AddComponent<EffectLayer>();
 
         var manager = world.CreateObject("GameManager").AddComponent<GameManager>();
@@ -86,6 +79,7 @@ public static class GameSceneBuilder
         var reserves = ReserveSceneParts.Build(world, park);
         BoxSceneParts.Build(world, park, reserves, hud.BuyBoxesArea);
         CatSceneParts.Build(world, park, reserves);
+        ShopSceneParts.Build(world, park, shop, hud, reserves);
         AchievementSceneParts.Build(world, achievements);
         StatisticSceneParts.Build(world, park, popups, hud, achievements);
         ServiceSceneParts.Build(world, park, popups, hud);

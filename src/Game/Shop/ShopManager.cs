@@ -66,6 +66,7 @@ public class ShopManager : Component
         if (data.UpgradeMaxCatAutofusion > 0)
         {
             ActivateUpgradeTimeAutofusion();
+            UpgradeAutofusion.CreateDisplay(World);
         }
 
         NotifyPricesChanged();
