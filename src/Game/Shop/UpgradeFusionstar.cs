@@ -26,6 +26,7 @@ public class UpgradeFusionstar : Component
     public Template? StarTemplate;
     public Transform? Spawnpoint;
 
+    private GameManager? _game;
     private bool _newFusionstar;
     private bool _timerSet;
     private int _timerTillNextStar;
@@ -59,10 +60,16 @@ public class UpgradeFusionstar : Component
         _timerSet = false;
     }
 
-    protected override void OnCreate() => FusionstarInstance = this;
+    protected override void OnCreate()
+    {
+        FusionstarInstance = this;
+        _game = GameManager.Running;
+        _game.ScreenChanged += OnScreenChanged;
+    }
 
     protected override void OnDestroy()
     {
+        _game?.ScreenChanged -= OnScreenChanged;
         if (FusionstarInstance == this)
         {
             FusionstarInstance = null;
@@ -71,7 +78,7 @@ public class UpgradeFusionstar : Component
 
     protected override void OnUpdate()
     {
-        if (GameManager.GameManagerInstance is not { } game)
+        if (_game is not { } game)
         {
             return;
         }
@@ -95,7 +102,7 @@ public class UpgradeFusionstar : Component
             var star = World.Instantiate(StarTemplate, Spawnpoint);
             if (game.ActiveShop || game.ActiveAchievemtroom)
             {
-                Hide(star);
+                Show(star, false);
             }
 
             _newFusionstar = true;
@@ -125,20 +132,32 @@ public class UpgradeFusionstar : Component
         return true;
     }
 
-    /// <summary>A star that comes while another screen is open waits there unseen until the park shows it.</summary>
-    private static void Hide(SceneObject star)
+    /// <summary>The star lying on the field shows on the park screen only.</summary>
+    private void OnScreenChanged(GameScreen screen)
+    {
+        if (World.Find(StarName, includeInactive: true) is { } star)
+        {
+            Show(star, screen == GameScreen.Park);
+        }
+    }
+
+    /// <summary>
+    /// Hidden, the star's two pictures go transparent and its sparkles stop; shown, all its parts come back. A star
+    /// that comes while another screen is open waits there unseen.
+    /// </summary>
+    private static void Show(SceneObject star, bool shown)
     {
         foreach (var name in new[] { StarSpriteName, ShadowSpriteName })
         {
-            if (star.FindDescendant(name)?.GetComponent<SpriteRenderer>() is { } sprite)
+            if (star.FindDescendant(name, includeInactive: true)?.GetComponent<SpriteRenderer>() is { } sprite)
             {
-                sprite.Color = sprite.Color.WithAlpha(0f);
+                sprite.Color = sprite.Color.WithAlpha(shown ? 1f : 0f);
             }
         }
 
         foreach (var name in new[] { SparklesName, GlitterName })
         {
-            star.FindDescendant(name)?.SetActive(false);
+            star.FindDescendant(name, includeInactive: true)?.SetActive(shown);
         }
     }
 }
