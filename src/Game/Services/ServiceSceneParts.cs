@@ -2,7 +2,8 @@ using PawTrails.Engine.Scene;
 
 /// <summary>
 /// The services' part of the game scene: the payment manager with the closed diamond store and its notice in their
-/// places among the dialogs, the store button on the frame, and the coupon window.
+/// places among the dialogs, the store button on the frame, the coupon window, and the rewarded videos (their
+/// manager, the video bridge, the notice, the reward clip and the dialog for a video that could not be shown).
 /// </summary>
 public static class ServiceSceneParts
 {
@@ -10,9 +11,13 @@ public static class ServiceSceneParts
     {
         StoreDialogTemplates.Register(world);
         CouponWindowTemplate.Register(world);
+        VideoAdTemplates.Register(world);
         popups.AddPrefab(DialogTemplates.Prefab(world, PopupManager.DiamondStoreDialog, StoreDialogTemplates.StorePath));
+        popups.AddPrefab(DialogTemplates.Prefab(world, PopupManager.VideoFailedDialog, VideoAdTemplates.VideoFailedPath));
         popups.AddPrefab(DialogTemplates.Prefab(world, PopupManager.StoreClosedDialog, StoreDialogTemplates.StoreClosedPath));
         world.CreateObject(nameof(PaymentManager), root.Transform).AddComponent<PaymentManager>();
+        world.CreateObject(nameof(AdvertisementManager), root.Transform).AddComponent<AdvertisementManager>();
+        VideoAdTemplates.BuildBridge(world, root);
         hud.MoreDiamonds.SceneObject.AddComponent<OpenDialogPayment>();
     }
 }
