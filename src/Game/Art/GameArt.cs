@@ -14,6 +14,7 @@ public static class GameArt
         CurrencyArt.Register(sprites);
         MenuIconArt.Register(sprites);
         ButtonArt.Register(sprites);
+        RatingArt.Register(sprites);
         PanelArt.Register(sprites);
         EffectArt.Register(sprites);
         TitleArt.Register(sprites);

@@ -95,6 +95,7 @@ public partial class GameManager : Component, IPlayerDataSource
             {
                 StartLoadedGame();
                 OnOpenGame();
+                ReportStart(newGame: false);
             }
             catch (Exception failure)
             {
@@ -107,6 +108,7 @@ public partial class GameManager : Component, IPlayerDataSource
             StartNewGame();
             OnOpenGame();
             GamePlayerData.RemainingBoxes = NewGameBoxes;
+            ReportStart(newGame: true);
         }
 
         RestartSaveRoutine();

@@ -1,0 +1,35 @@
+using System.Globalization;
+using PawTrails.Engine.Timing;
+
+/// <summary>
+/// The desktop's attribution service: every call is appended as one line, with its UTC time, to "events.log" in the
+/// data folder. Nothing is sent anywhere, and the conversion key is not written.
+/// </summary>
+public sealed class EventsLogSdk : IAttributionSdk
+{
+    public const string FileName = "events.log";
+
+    private readonly string _path;
+    private readonly IClock _clock;
+
+    public EventsLogSdk(string dataFolder, IClock clock)
+    {
+        _path = Path.Combine(dataFolder, FileName);
+        _clock = clock;
+    }
+
+    public void Start(string advertiserId, string conversionKey) => Append("start advertiser=" + advertiserId);
+
+    public void SetUserId(string userId) => Append("user " + userId);
+
+    public void SetPackageName(string packageName) => Append("package " + packageName);
+
+    public void SetAutomaticPurchaseMeasurement(bool on) => Append("purchase_measurement " + (on ? "on" : "off"));
+
+    public void ReportAppOpening() => Append("app_open");
+
+    public void MeasureEvent(AttributionEvent attributionEvent) => Append("event " + attributionEvent.ToLine());
+
+    private void Append(string line) =>
+        File.AppendAllText(_path, _clock.UtcNow.ToString("yyyy-MM-dd'T'HH:mm:ss'Z'", CultureInfo.InvariantCulture) + " " + line + Environment.NewLine);
+}
