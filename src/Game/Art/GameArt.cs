@@ -13,6 +13,7 @@ public static class GameArt
     {
         CurrencyArt.Register(sprites);
         MenuIconArt.Register(sprites);
+        AchievementIconArt.Register(sprites);
         ButtonArt.Register(sprites);
         RatingArt.Register(sprites);
         PanelArt.Register(sprites);
@@ -21,5 +22,6 @@ public static class GameArt
         ParkArt.Register(sprites);
         CatArt.Register(sprites);
         ParkPieceArt.Register(sprites);
+        ShopArt.Register(sprites);
     }
 }
