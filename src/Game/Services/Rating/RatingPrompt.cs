@@ -28,7 +28,7 @@ public class RatingPrompt : Component
             return;
         }
 
-        if (popups.Dialogs.Values.Any(dialog => dialog.ActiveSelf && dialog.Name != PopupManager.OfflineCashPartName) || AdvertisementManager.AdvertisementManagerInstance?.IsWatchingAVideo == true)
+        if (popups.AnyDialogShown() || AdvertisementManager.AdvertisementManagerInstance?.IsWatchingAVideo == true)
         {
             return;
         }
