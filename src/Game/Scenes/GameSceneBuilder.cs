@@ -58,7 +58,9 @@ public static class GameSceneBuilder
         shopManager.AmountNotesTextfield = hud.Notes;
         shopManager.AmountDiamondsTextfield = hud.Diamonds;
         shopManager.StopSignTemplate = world.Templates.Load(ShopPieceTemplates.StopSignPath);
-        OverlayCanvas(world, "EffectLayer", EffectsOrder).AddComponent<EffectLayer>();
+        var effects = OverlayCanvas(world, "EffectLayer", EffectsOrder);
+        effects.AddComponent<EffectLayer>();
+        var saveNotice = SaveProblemNoticeTemplate.Build(effects);
 
         var manager = world.CreateObject("GameManager").AddComponent<GameManager>();
         manager.backgroundGame = background;
@@ -69,6 +71,7 @@ public static class GameSceneBuilder
         manager.Notes = hud.Notes;
         manager.Diamonds = hud.Diamonds;
         manager.ShopButton = hud.Shop;
+        manager.SaveNotice = saveNotice;
 
         popups.Prefabs = DialogTemplates.Prefabs(world);
         popups.BuyDiamondsButton = hud.MoreDiamonds;

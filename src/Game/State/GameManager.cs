@@ -54,6 +54,9 @@ public partial class GameManager : Component, IPlayerDataSource
 
     public Button? ShopButton { get; set; }
 
+    /// <summary>Tells the player when the park could not be saved.</summary>
+    public SaveProblemNotice? SaveNotice { get; set; }
+
     /// <summary>True only while a visitor is being brought back from the savegame.</summary>
     public bool LoadWishFromSavegame { get; set; }
 
