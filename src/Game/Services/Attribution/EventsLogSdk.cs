@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using PawTrails.Engine.Timing;
 
 /// <summary>
@@ -30,6 +31,12 @@ public sealed class EventsLogSdk : IAttributionSdk
 
     public void MeasureEvent(AttributionEvent attributionEvent) => Append("event " + attributionEvent.ToLine());
 
-    private void Append(string line) =>
-        File.AppendAllText(_path, _clock.UtcNow.ToString("yyyy-MM-dd'T'HH:mm:ss'Z'", CultureInfo.InvariantCulture) + " " + line + Environment.NewLine);
+    // An append-only record: the earlier lines are never rewritten, so a crash can at worst cut the last one short.
+    private void Append(string line)
+    {
+        var text = _clock.UtcNow.ToString("yyyy-MM-dd'T'HH:mm:ss'Z'", CultureInfo.InvariantCulture) + " " + line + "\n";
+        using var stream = new FileStream(_path, FileMode.Append, FileAccess.Write, FileShare.Read);
+        stream.Write(Encoding.UTF8.GetBytes(text));
+        stream.Flush(flushToDisk: true);
+    }
 }
