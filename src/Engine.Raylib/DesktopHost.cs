@@ -75,6 +75,11 @@ public sealed class DesktopHost : IDisposable
         // Escape belongs to the game (it asks before leaving), not to the library.
         SetExitKey(KeyboardKey.Null);
         SetWindowMinSize(180, 240);
+        if (settings.Position is { } corner && new WindowPlacement(corner.X, corner.Y, settings.Width, settings.Height).IsOnAMonitor())
+        {
+            SetWindowPosition(corner.X, corner.Y);
+        }
+
         if (settings.Fullscreen)
         {
             ToggleBorderlessWindowed();
@@ -160,6 +165,7 @@ public sealed class DesktopHost : IDisposable
 
         _log.Info($"PawTrails: quitting ({reason}) after {frames} frames; {drawn} were drawn, "
                   + $"{drawn / running.Elapsed.TotalSeconds:0.0} frames drawn per second");
+        WindowPlacement.OfWindow()?.Write(world.Preferences);
         world.NotifyQuit();
         world.Preferences.Save();
         return exitCode;

@@ -9,5 +9,8 @@ public sealed record DesktopSettings
 
     public bool Fullscreen { get; init; }
 
+    /// <summary>Where the top left corner goes, in screen coordinates; null lets the desktop choose.</summary>
+    public (int X, int Y)? Position { get; init; }
+
     public string Title { get; init; } = "PawTrails";
 }

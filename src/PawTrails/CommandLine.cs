@@ -131,7 +131,7 @@ public static class CommandLine
             case "--data-dir" when value.Trim().Length > 0:
                 return options with { DataDir = value };
             case "--size" when TryParseSize(value, out var width, out var height):
-                return options with { Width = width, Height = height };
+                return options with { Width = width, Height = height, SizeGiven = true };
             case "--seed" when int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed):
                 return options with { Seed = seed };
             case "--frames" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) && frames > 0:
