@@ -13,4 +13,7 @@ public sealed record DesktopSettings
     public (int X, int Y)? Position { get; init; }
 
     public string Title { get; init; } = "PawTrails";
+
+    /// <summary>The window's icon, if the game paints one.</summary>
+    public PawTrails.Engine.Rendering.Texture2D? Icon { get; init; }
 }

@@ -27,6 +27,7 @@ public static class CommandLine
           --export-save FILE write the park of the data folder to FILE, then end
           --import-save FILE replace the park of the data folder by the one exported to FILE
                              (the replaced park is kept in the data folder), then end
+          --install-desktop  add the game with its icon to the desktop's menus (for the current user), then end
           --verbose          print every log line, not only warnings and errors
           --help             show this help
         """;
@@ -55,7 +56,7 @@ public static class CommandLine
             }
 
             // "--demo" is left out of the usage: it plays a scripted game for demonstrations and the window test.
-            if (flag is "--help" or "--fullscreen" or "--headless" or "--demo" or "--verbose")
+            if (flag is "--help" or "--fullscreen" or "--headless" or "--demo" or "--verbose" or "--install-desktop")
             {
                 if (inlineValue != null)
                 {
@@ -67,6 +68,7 @@ public static class CommandLine
                     "--fullscreen" => options with { Fullscreen = true },
                     "--demo" => options with { Demo = true },
                     "--verbose" => options with { Verbose = true },
+                    "--install-desktop" => options with { InstallDesktop = true },
                     _ => options with { Headless = true },
                 };
                 continue;

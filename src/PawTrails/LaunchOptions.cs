@@ -57,6 +57,9 @@ public sealed record LaunchOptions
     /// <summary>Replaces the data folder's park by the one in this exported file and ends, without a window.</summary>
     public string? ImportSave { get; init; }
 
+    /// <summary>Installs the icon and the desktop entry for the current user and ends.</summary>
+    public bool InstallDesktop { get; init; }
+
     public bool ShowHelp { get; init; }
 
     /// <summary>The frame after which the run ends, if any.</summary>
