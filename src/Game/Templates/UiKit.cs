@@ -51,9 +51,13 @@ public static class UiKit
     }
 
     /// <summary>A label with a text of its own.</summary>
-    public static Text Label(SceneObject parent, string name, string text, float fontSize, Color color, UiAlignment alignment = UiAlignment.MiddleCenter, UiPadding inset = default)
+    public static Text Label(SceneObject parent, string name, string text, float fontSize, Color color, UiAlignment alignment = UiAlignment.MiddleCenter, UiPadding inset = default) =>
+        TextOn(Fill(parent, name, inset), text, fontSize, color, alignment);
+
+    /// <summary>A text on an element placed already.</summary>
+    public static Text TextOn(SceneObject element, string text, float fontSize, Color color, UiAlignment alignment = UiAlignment.MiddleCenter)
     {
-        var label = Fill(parent, name, inset).AddComponent<Text>();
+        var label = element.AddComponent<Text>();
         label.Value = text;
         label.FontSize = fontSize;
         label.Color = color;
