@@ -88,6 +88,22 @@ public sealed class DiamondStoreTests : IDisposable
         Assert.Equal(0L, park.Data.Premium);
     }
 
+#if DEBUG
+    [Fact]
+    public void The_developers_diamond_button_sets_the_count_to_a_thousand_more_each_press()
+    {
+        _bed.Player.Premium = 77;
+        _bed.Click("MoreDiamondsButton");
+        _bed.Host.RunSeconds(0.5);
+
+        _bed.Click("DiamondsCheatButton");
+        _bed.Click("DiamondsCheatButton");
+
+        Assert.Equal(2000L, _bed.Player.Premium);
+        Assert.Equal("2000", _bed.Find<PawTrails.Engine.UI.Text>(HudTemplate.DiamondsTextName).Value);
+    }
+#endif
+
     [Fact]
     public void A_cancelled_or_failed_payment_reports_a_cancel_and_credits_nothing()
     {
