@@ -115,6 +115,7 @@ public partial class GameManager : Component, IPlayerDataSource
             StartNewGame();
             OnOpenGame();
             GamePlayerData.RemainingBoxes = NewGameBoxes;
+            TutorialManager.TutorialManagerInstance?.StartNewGame();
         }
 
         RestartSaveRoutine();
