@@ -71,6 +71,8 @@ public static class TutorialTemplates
         var renderer = paw.AddComponent<SpriteRenderer>();
         renderer.Sprite = hand.World.Sprites.Get(GuideArt.HandSprite);
         renderer.SortingOrder = 1600;
+        // It sits below and to the right of the box, so it points up and to the left.
+        renderer.FlipX = true;
         hand.Transform.LocalScale = new Vector3(0.45f, 0.45f, 1f);
         hand.AddComponent<Animator>().Controller = HandController;
     }
