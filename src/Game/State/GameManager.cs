@@ -103,6 +103,7 @@ public partial class GameManager : Component, IPlayerDataSource
             {
                 StartLoadedGame();
                 OnOpenGame();
+                ReportStart(newGame: false);
             }
             catch (Exception failure)
             {
@@ -116,6 +117,7 @@ public partial class GameManager : Component, IPlayerDataSource
             OnOpenGame();
             GamePlayerData.RemainingBoxes = NewGameBoxes;
             TutorialManager.TutorialManagerInstance?.StartNewGame();
+            ReportStart(newGame: true);
         }
 
         RestartSaveRoutine();
