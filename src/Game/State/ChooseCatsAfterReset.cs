@@ -19,8 +19,7 @@ public class ChooseCatsAfterReset : GameDialog
     private void AskForRandomCats()
     {
         Close();
-        // Granted at once on the popup layer, which outlives this dialog's closing.
-        VideoRewards.GrantRandomCats(PopupManager.PopupManagerInstance!);
+        AdvertisementManager.AdvertisementManagerInstance!.ShowRewardedForRandomCats();
     }
 
     private void TakeBoxes()

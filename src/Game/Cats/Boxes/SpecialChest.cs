@@ -57,7 +57,7 @@ public class SpecialChest : GameDialog
 
     private void AskForBetterCat()
     {
-        VideoRewards.GrantBetterCat(_box!, _catdata!);
+        AdvertisementManager.AdvertisementManagerInstance!.ShowRewardedAdBetterCat(_box!, _catdata!);
         Close();
     }
 
