@@ -19,7 +19,9 @@ public class ChooseCatsAfterReset : GameDialog
     private void AskForRandomCats()
     {
         Close();
-        AdvertisementManager.AdvertisementManagerInstance!.ShowRewardedForRandomCats();
+        var ads = AdvertisementManager.AdvertisementManagerInstance!;
+        ads.IsWatchingAVideo = true;
+        ads.ShowRewardedForRandomCats();
     }
 
     private void TakeBoxes()

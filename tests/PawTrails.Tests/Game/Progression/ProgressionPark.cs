@@ -53,22 +53,4 @@ public static class ProgressionPark
         park.World.AllObjects().SingleOrDefault(each => each.Name == ReserveManager.ResetPrefabPath + "(Clone)" && !each.IsDestroyed && each.ActiveInHierarchy);
 
     public static Button ButtonIn(SceneObject holder, string name) => holder.FindDescendant(name, includeInactive: true)!.GetComponent<Button>()!;
-
-    /// <summary>Closes the video-ad notice a rewarded video asks with, which grants the reward.</summary>
-    public static void CloseVideoNotice(ParkScene park)
-    {
-        park.Host.RunSeconds(0.5f);
-        var close = park.World.AllObjects().First(each => each.Name == "btn_Close" && each.GetComponent<Button>() != null && each.ActiveInHierarchy);
-        park.Host.Click(close.GetComponent<UiRect>()!.Rect.Center);
-        park.Host.RunSeconds(0.5f);
-    }
-
-    /// <summary>The attribution events the park has sent so far, such as "level_achieved level=3".</summary>
-    public static IEnumerable<string> AttributionEvents(ParkScene park)
-    {
-        var log = Path.Combine(park.DataFolder, EventsLogSdk.FileName);
-        return File.Exists(log)
-            ? File.ReadAllLines(log).Select(line => line[(line.IndexOf(' ') + 1)..]).Where(line => line.StartsWith("event ", StringComparison.Ordinal)).Select(line => line["event ".Length..])
-            : [];
-    }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using PawTrails.Engine.Scene;
 using PawTrails.Engine.UI;
 using PawTrails.Tests.Game.Reserves;
+using PawTrails.Tests.Game.Services;
 
 namespace PawTrails.Tests.Game.Progression;
 
@@ -60,7 +61,7 @@ public sealed class QuestTests
 
             Assert.True(older.IsDestroyed);
             Assert.False(younger.IsDestroyed);
-            Assert.Contains("level_achieved level=3", ProgressionPark.AttributionEvents(park));
+            Assert.Equal([3], AttributionRecord.Levels(park.DataFolder, "level_achieved"));
             park.Game.SaveGame();
             savegame = park.SavegameText;
         }

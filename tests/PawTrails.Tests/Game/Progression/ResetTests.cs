@@ -3,6 +3,7 @@ using Newtonsoft.Json;
 using PawTrails.Engine.Scene;
 using PawTrails.Engine.UI;
 using PawTrails.Tests.Game.Reserves;
+using PawTrails.Tests.Game.Services;
 
 namespace PawTrails.Tests.Game.Progression;
 
@@ -162,7 +163,7 @@ public sealed class ResetTests
         ProgressionPark.ButtonIn(second, "ConfirmButton").OnClick.Invoke();
 
         Assert.Equal(0.2m, park.Data.CurrentGoldIncomePercent);
-        Assert.Equal(["resetamount level=1", "resetamount level=2"], ProgressionPark.AttributionEvents(park).Where(line => line.StartsWith("resetamount", StringComparison.Ordinal)));
+        Assert.Equal([1, 2], AttributionRecord.Levels(park.DataFolder, "resetamount"));
         Assert.True(park.Data.Reserves![3].Reset && park.Data.Reserves[5].Reset);
     }
 
@@ -207,7 +208,8 @@ public sealed class ResetTests
         var choice = PopupManager.PopupManagerInstance!.Dialogs[PopupManager.RandomCatsAfterResetDialog];
 
         park.Click(ProgressionPark.ButtonIn(choice, "ConfirmButton"));
-        ProgressionPark.CloseVideoNotice(park);
+        park.CloseVideoNotice();
+        park.Host.RunSeconds(1f);
 
         Assert.False(choice.ActiveSelf);
         Assert.Equal(8, park.HouseCats.Count);
