@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Collections;
 using Mallow.Modules.Translation;
 using PawTrails.Engine.Routines;
@@ -8,6 +9,12 @@ using PawTrails.Engine.UI;
 public class InstantiateTutorialSteps : Component
 {
     public const int HighestHint = 7;
+
+    /// <summary>The hints shown over the shop sit low, above the menu, so that the shop's first entry stays in view.</summary>
+    private static readonly HashSet<int> LowHints = [TutorialSteps.BuyUpgrade, TutorialSteps.BackToPark];
+
+    private static readonly Vector2 BottomCentre = new(0.5f, 0f);
+    private const float LowHeight = 640f;
 
     public Text? TextTutorial { get; set; }
 
@@ -20,6 +27,11 @@ public class InstantiateTutorialSteps : Component
         }
 
         TextTutorial?.Value = TranslationHelper.GetTranslation("tutorial_step_" + tutorialstep.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        if (LowHints.Contains(tutorialstep) && SceneObject.FindDescendant(TutorialTemplates.CardName)?.GetComponent<UiRect>() is { } card)
+        {
+            card.SetAnchors(BottomCentre, BottomCentre);
+            card.AnchoredPosition = new Vector2(0f, LowHeight);
+        }
     }
 
     /// <summary>The fade takes under a second; the panel goes after it.</summary>

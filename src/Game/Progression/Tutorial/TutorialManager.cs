@@ -37,6 +37,8 @@ public class TutorialManager : Component
     public const long GoldForShopHint = 1000;
 
     private const float HandScale = 0.75f;
+    /// <summary>Over the shop screen and the park's frame, under the dialogs.</summary>
+    private const int HandOverShopOrder = 40;
     private static readonly Vector3 BoxHandPlace = new(0.5f, -0.5f, 0f);
 
     private readonly List<SceneObject> _lockScope = new();
@@ -87,6 +89,7 @@ public class TutorialManager : Component
             case TutorialSteps.BuyUpgrade:
                 SetButtons(name => name is ShopButtonName or BuyWithGoldButtonName);
                 PutHandOn(FirstUpgradeButton(), new Vector2(3f, 24f));
+                DrawHandOverTheShop();
                 ShowPanel(tutorialstep);
                 break;
             case TutorialSteps.BackToPark:
@@ -336,6 +339,19 @@ public class TutorialManager : Component
         hand.GetComponent<UiRect>()!.AnchoredPosition = -offset * TutorialTemplates.HandOffsetUnit;
         hand.Transform.LocalScale = new Vector3(HandScale, HandScale, 1f);
         CurrentHand = hand;
+    }
+
+    /// <summary>Inside the shop list the paw would hide behind the entry's next button; its own canvas draws it over the list.</summary>
+    private void DrawHandOverTheShop()
+    {
+        if (CurrentHand == null)
+        {
+            return;
+        }
+
+        var canvas = CurrentHand.AddComponent<Canvas>();
+        canvas.OverrideSorting = true;
+        canvas.SortOrder = HandOverShopOrder;
     }
 
     private Button? FirstUpgradeButton() =>

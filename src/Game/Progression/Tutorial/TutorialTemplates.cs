@@ -14,9 +14,9 @@ public static class TutorialTemplates
     public const string ParkHandPath = "NoCanvasTutorialHand";
 
     /// <summary>Reference pixels per unit of a step's hand offset.</summary>
-    public const float HandOffsetUnit = 6f;
+    public const float HandOffsetUnit = 3f;
 
-    private const string CardName = "Card";
+    public const string CardName = "Card";
     private const string HandPictureName = "Paw";
     private const float FadeSeconds = 0.35f;
     private static readonly Vector2 Top = new(0.5f, 1f);
