@@ -41,7 +41,7 @@ public static class TutorialTemplates
         panel.GetComponent<UiRect>()!.SizeDelta = Vector2.Zero;
         var steps = panel.AddComponent<InstantiateTutorialSteps>();
         var card = UiKit.At(panel, CardName, Top, new Vector2(0f, -560f), new Vector2(960f, 300f));
-        UiKit.Painted(card, "UI/sp_panel", ArtPalette.Cream).RaycastTarget = false;
+        UiKit.Picture(card, "UI/sp_panel").RaycastTarget = false;
         var side = flipped ? 1f : -1f;
         var guide = UiKit.At(card, "Guide", new Vector2(flipped ? 1f : 0f, 0.5f), new Vector2(-side * 150f, 30f), new Vector2(250f, 250f));
         guide.AddComponent<AspectRatioFitter>().AspectMode = AspectMode.HeightControlsWidth;
