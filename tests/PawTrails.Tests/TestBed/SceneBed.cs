@@ -325,9 +325,15 @@ public abstract class SceneBed : IDisposable
     protected void StartScene(SceneBedOptions options, string scene, Action<World>? beforeFirstFrame = null)
     {
         var world = StartProcess(options);
+        var newPark = !world.Preferences.HasKey(SavegameStore.Key);
         Host.LoadScene(scene);
         beforeFirstFrame?.Invoke(world);
         Host.Step();
+        if (newPark && options.EndTutorialOfNewPark)
+        {
+            TutorialManager.TutorialManagerInstance?.FinishTutorial();
+        }
+
         if (options.RecordInput)
         {
             Input.StartMode(Mode);
@@ -361,6 +367,8 @@ public abstract class SceneBed : IDisposable
     {
         var data = PlayerData.NewGame(1);
         data.RemainingBoxes = remainingBoxes;
+        // Parks made for a test have their tutorial behind them unless the test brings it back.
+        data.TutorialFinished = true;
         edit?.Invoke(data);
         return data.ToSavegameText();
     }

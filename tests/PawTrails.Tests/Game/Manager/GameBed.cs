@@ -20,7 +20,8 @@ public sealed class GameBed() : SceneBed("pawtrails-game-", StartTime)
     public PlayerData Player => Data;
 
     /// <summary>Starts the game scene as a new process would and runs its first frame; <paramref name="beforeFirstFrame"/> may change the built scene first.</summary>
-    public GameManager Start(DateTime? now = null, CultureInfo? culture = null, Action<World>? beforeFirstFrame = null)
+    /// <param name="tutorial">A new park leads through its tutorial only when asked; otherwise the tutorial is over at once.</param>
+    public GameManager Start(DateTime? now = null, CultureInfo? culture = null, Action<World>? beforeFirstFrame = null, bool tutorial = false)
     {
         StartScene(
             Process with
@@ -28,6 +29,7 @@ public sealed class GameBed() : SceneBed("pawtrails-game-", StartTime)
                 Now = now ?? StartTime,
                 Device = Device(culture),
                 ShippedData = true,
+                EndTutorialOfNewPark = !tutorial,
                 StandInScenes = new Dictionary<string, Action<World>> { [GameManager.LoadingSceneName] = world => world.CreateObject("TitleScreen") },
             },
             GameSceneBuilder.Name,

@@ -9,7 +9,8 @@ namespace PawTrails.Tests.Game.Reserves;
 /// </summary>
 public sealed class ParkScene : SceneBed
 {
-    public ParkScene(int width = 540, int height = 960, int seed = 7, string? savegame = null, Action<PlayerData>? prepare = null)
+    /// <param name="tutorial">A new park leads through its tutorial only when asked; otherwise the tutorial is over at once.</param>
+    public ParkScene(int width = 540, int height = 960, int seed = 7, string? savegame = null, Action<PlayerData>? prepare = null, bool tutorial = false)
         : base("pawtrails-park-", new SceneBedOptions().Now)
     {
         StartScene(
@@ -21,6 +22,7 @@ public sealed class ParkScene : SceneBed
                 Art = SceneArt.ShopPictures,
                 ShippedData = true,
                 GameScene = true,
+                EndTutorialOfNewPark = !tutorial,
             },
             GameSceneBuilder.Name);
         prepare?.Invoke(Data);
