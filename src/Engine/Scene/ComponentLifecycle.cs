@@ -227,11 +227,15 @@ internal sealed class ComponentLifecycle
             foreach (var component in each.Components)
             {
                 component.IsDestroyed = true;
+                if (component is UI.Canvas)
+                {
+                    _world.UiStaleness.CanvasesMoved();
+                }
             }
         }
 
         _objectsToDestroy.Add(sceneObject);
-        _world.HierarchyChanged();
+        _world.UiStaleness.ChangedAt(sceneObject);
     }
 
     public void RequestDestroy(Component component)
@@ -243,7 +247,7 @@ internal sealed class ComponentLifecycle
 
         component.IsDestroyed = true;
         _componentsToDestroy.Add(component);
-        _world.HierarchyChanged();
+        _world.UiStaleness.ComponentChanged(component);
     }
 
     /// <summary>Applies the destruction asked for during the frame; repeats while tear-down asks for more.</summary>
@@ -310,7 +314,7 @@ internal sealed class ComponentLifecycle
         if (component.IsLive)
         {
             component.IsLive = false;
-            _world.HierarchyChanged();
+            _world.UiStaleness.ComponentChanged(component);
             _world.LiveIndex.WentAway(component);
             Guard(component, "OnDisable", component.InvokeDisable);
         }
@@ -327,7 +331,7 @@ internal sealed class ComponentLifecycle
         if (!component.IsCreated)
         {
             component.IsCreated = true;
-            _world.HierarchyChanged();
+            _world.UiStaleness.ComponentChanged(component);
             Guard(component, "OnCreate", component.InvokeCreate);
         }
 
@@ -345,7 +349,7 @@ internal sealed class ComponentLifecycle
         }
 
         component.IsLive = true;
-        _world.HierarchyChanged();
+        _world.UiStaleness.ComponentChanged(component);
         _world.LiveIndex.CameAlive(component);
         Guard(component, "OnEnable", component.InvokeEnable);
     }
@@ -358,7 +362,7 @@ internal sealed class ComponentLifecycle
         }
 
         component.IsLive = false;
-        _world.HierarchyChanged();
+        _world.UiStaleness.ComponentChanged(component);
         _world.LiveIndex.WentAway(component);
         Guard(component, "OnDisable", component.InvokeDisable);
     }

@@ -98,11 +98,8 @@ public sealed class World
 
     internal IReadOnlyList<SceneObject> Roots => _roots;
 
-    /// <summary>
-    /// Goes up whenever an object is added, removed, re-parented, re-ordered or switched on or off, or a component comes,
-    /// goes, is enabled or disabled, or changes how it sorts; what is cached from the hierarchy is rebuilt when it moved.
-    /// </summary>
-    internal long HierarchyVersion { get; private set; }
+    /// <summary>Told of every change of the hierarchy, so that the interface's kept walks are made again where needed.</summary>
+    internal UiStaleness UiStaleness { get; } = new();
 
     /// <summary>The main camera, see <see cref="Camera.FindMain"/>.</summary>
     public Camera? MainCamera => Camera.FindMain(this);
@@ -132,7 +129,7 @@ public sealed class World
         AddRoot(sceneObject);
         if (parent != null)
         {
-            sceneObject.Transform.SetParent(parent);
+            sceneObject.Transform.SetParent(parent, keepWorldPosition: false, isNew: true);
         }
 
         return sceneObject;
@@ -284,8 +281,6 @@ public sealed class World
     /// <summary>Tells every running component that the application is about to end.</summary>
     public void NotifyQuit() => Lifecycle.Broadcast("OnQuit", component => component.InvokeQuit());
 
-    internal void HierarchyChanged() => HierarchyVersion++;
-
     /// <summary>The place among the roots of the same scene.</summary>
     internal int RootIndexOf(SceneObject sceneObject)
     {
@@ -310,20 +305,12 @@ public sealed class World
     {
         _roots.Remove(sceneObject);
         _roots.Insert(System.Math.Clamp(index, 0, _roots.Count), sceneObject);
-        HierarchyChanged();
+        UiStaleness.CanvasesMoved();
     }
 
-    internal void AddRoot(SceneObject sceneObject)
-    {
-        _roots.Add(sceneObject);
-        HierarchyChanged();
-    }
+    internal void AddRoot(SceneObject sceneObject) => _roots.Add(sceneObject);
 
-    internal void RemoveRoot(SceneObject sceneObject)
-    {
-        _roots.Remove(sceneObject);
-        HierarchyChanged();
-    }
+    internal void RemoveRoot(SceneObject sceneObject) => _roots.Remove(sceneObject);
 
     internal void Detach(SceneObject sceneObject)
     {
