@@ -174,6 +174,7 @@ public sealed class DesktopHost : IDisposable
         World.Current = world;
         world.Log.AdoptCurrentThreadAsMain();
         world.Audio.Device = Audio;
+        world.Clipboard = new RaylibClipboard();
         FitScreen(world);
     }
 

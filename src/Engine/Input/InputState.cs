@@ -39,6 +39,9 @@ public sealed class InputState
     /// <summary>Set during the input phase when the UI took this frame's press, so the world does not get it too.</summary>
     public bool PressTakenByUi { get; internal set; }
 
+    /// <summary>Set during the input phase while a text field has the keyboard, so that key shortcuts stay quiet.</summary>
+    public bool KeyboardTakenByUi { get; internal set; }
+
     public bool IsHeld(PointerButton button) => _buttonsHeld.Contains(button);
 
     public bool WentDown(PointerButton button) => _buttonsPressed.Contains(button);
@@ -63,10 +66,19 @@ public sealed class InputState
         TypedText = snapshot.TypedText;
         Diff(_buttonsHeld, snapshot.ButtonsHeld, _buttonsPressed, _buttonsReleased);
         Diff(_keysHeld, snapshot.KeysHeld, _keysPressed, _keysReleased);
+        foreach (var key in snapshot.KeysTapped)
+        {
+            // A key that went down and up again between two frames was never seen held: it went down and up now.
+            if (!_keysHeld.Contains(key) && _keysPressed.Add(key))
+            {
+                _keysReleased.Add(key);
+            }
+        }
         _touches.Clear();
         _touches.AddRange(snapshot.Touches);
         PointerOverUi = false;
         PressTakenByUi = false;
+        KeyboardTakenByUi = false;
     }
 
     private static void Diff<T>(HashSet<T> held, HashSet<T> now, HashSet<T> pressed, HashSet<T> released)

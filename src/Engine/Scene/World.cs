@@ -35,6 +35,7 @@ public sealed class World
         TextResources = services.TextResources;
         Device = services.Device;
         FontMetrics = services.FontMetrics;
+        Clipboard = services.Clipboard;
         Lifecycle = new ComponentLifecycle(this);
         Routines = new RoutineScheduler(this);
         Scenes = new SceneDirector(this);
@@ -68,6 +69,8 @@ public sealed class World
     public DeviceInfo Device { get; set; }
 
     public IFontMetrics FontMetrics { get; set; }
+
+    public IClipboard Clipboard { get; set; }
 
     public ScreenInfo Screen { get; } = new();
 

@@ -13,6 +13,7 @@ public static class GameArt
     {
         CurrencyArt.Register(sprites);
         MenuIconArt.Register(sprites);
+        AchievementIconArt.Register(sprites);
         ButtonArt.Register(sprites);
         PanelArt.Register(sprites);
         EffectArt.Register(sprites);
@@ -20,5 +21,6 @@ public static class GameArt
         ParkArt.Register(sprites);
         CatArt.Register(sprites);
         ParkPieceArt.Register(sprites);
+        ShopArt.Register(sprites);
     }
 }

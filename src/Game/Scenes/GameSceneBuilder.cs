@@ -29,6 +29,8 @@ public static class GameSceneBuilder
     {
         DialogTemplates.Register(world);
         EffectTemplates.Register(world);
+        ShopUpgradeTemplate.Register(world);
+        ShopPieceTemplates.Register(world);
         world.Scenes.Register(Name, Build);
     }
 
@@ -51,6 +53,11 @@ public static class GameSceneBuilder
         // Dialogs follow width and height alike, so a tall one still fits on a wide window and a wide one on a narrow.
         popupLayer.GetComponent<CanvasScaler>()!.MatchWidthOrHeight = 0.5f;
         var popups = popupLayer.AddComponent<PopupManager>();
+        var shopManager = shop.AddComponent<ShopManager>();
+        shopManager.AmountCoinsTextfield = hud.Coins;
+        shopManager.AmountNotesTextfield = hud.Notes;
+        shopManager.AmountDiamondsTextfield = hud.Diamonds;
+        shopManager.StopSignTemplate = world.Templates.Load(ShopPieceTemplates.StopSignPath);
         OverlayCanvas(world, "EffectLayer", EffectsOrder).AddComponent<EffectLayer>();
 
         var manager = world.CreateObject("GameManager").AddComponent<GameManager>();
@@ -74,7 +81,6 @@ public static class GameSceneBuilder
         hud.Shop.OnClick.AddListener(manager.OnOpenShop);
         hud.Achievements.OnClick.AddListener(manager.OnOpenAchievements);
         hud.Settings.OnClick.AddListener(manager.OnOpenSettings);
-        hud.DeleteSavegame.OnClick.AddListener(manager.OnAskForNewGame);
 
         var park = world.CreateObject("Park");
         var reserves = ReserveSceneParts.Build(world, park);
@@ -82,6 +88,7 @@ public static class GameSceneBuilder
         CatSceneParts.Build(world, park, reserves);
         AchievementSceneParts.Build(world, achievements);
         StatisticSceneParts.Build(world, park, popups, hud, achievements);
+        ServiceSceneParts.Build(world, park, popups, hud);
 
         // After the game manager, so that the error reports carry the player id of the game that has just begun.
         world.CreateObject("ErrorLayer").AddComponent<ErrorLayer>();

@@ -55,9 +55,17 @@ public partial class GameManager
         PopupManager.PopupManagerInstance!.Show(PopupManager.NewGameDialog);
     }
 
-    /// <summary>Escape, tested every frame it is held: the park asks before leaving, any other screen goes back to the park.</summary>
+    /// <summary>
+    /// Escape, once per press (holding it must not go home and then ask to leave): an open dialog closes as its own
+    /// close button would, the park asks before leaving, any other screen goes back to the park.
+    /// </summary>
     private void OnBackKey()
     {
+        if (PopupManager.PopupManagerInstance!.CloseTopDialog())
+        {
+            return;
+        }
+
         if (ActiveGame)
         {
             PopupManager.PopupManagerInstance!.Show(PopupManager.ExitDialog);
@@ -86,12 +94,15 @@ public partial class GameManager
 
     private void ShowAutofusionControl(bool shown)
     {
-        var control = World.Find(AutofusionControlName);
-        if (control == null)
+        if (World.Find(AutofusionControlName) is { } control)
         {
-            return;
+            ShowAutofusionControl(control, shown);
         }
+    }
 
+    /// <summary>The automatic-fusion display is shown or hidden by the alpha of its picture and of its first child's text.</summary>
+    public static void ShowAutofusionControl(PawTrails.Engine.Scene.SceneObject control, bool shown)
+    {
         var alpha = shown ? 1f : 0f;
         if (control.GetComponent<Image>() is { } image)
         {

@@ -120,7 +120,7 @@ public partial class GameManager : Component, IPlayerDataSource
     {
         ShowCoins();
         UpdateShopHint();
-        if (World.Input.IsHeld(Key.Escape))
+        if (World.Input.WentDown(Key.Escape))
         {
             OnBackKey();
         }
@@ -169,6 +169,14 @@ public partial class GameManager : Component, IPlayerDataSource
     {
         PopupManager.PopupManagerInstance!.Initialize();
         GenerateBoxes.InstanceBoxes?.Initialize();
+        if (ShopManager.ShopManagerInstance is { } shop)
+        {
+            shop.PricesChanged -= OnUpgradePricesChanged;
+            shop.PricesChanged += OnUpgradePricesChanged;
+            shop.Initialize();
+        }
+
+        PaymentManager.PaymentManagerInstance?.Initialize();
         AchievementManager.AchievementManagerInstance?.Initialize();
         ReserveManager.Instance?.Initialize();
     }

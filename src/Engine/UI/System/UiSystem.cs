@@ -28,6 +28,9 @@ public sealed class UiSystem : IWorldSystem
     /// <summary>After the world's pictures.</summary>
     public int ComposeOrder => 1000;
 
+    /// <summary>The text field that has the keyboard, if any.</summary>
+    public InputField? Focused { get; internal set; }
+
     /// <summary>True when the pointer is over a raycast target of a shown canvas now.</summary>
     public bool IsPointerOverUi()
     {
@@ -43,6 +46,18 @@ public sealed class UiSystem : IWorldSystem
         _tree.Refresh(settleScrollViews: true);
         _placedItems = null;
         _pointer.Handle(this, _world.Input);
+        if (Focused is { } field)
+        {
+            if (field.IsInteractable && !field.SceneObject.IsDestroyed)
+            {
+                _world.Input.KeyboardTakenByUi = true;
+                field.ReadKeys(_world.Input, _world.Time.UnscaledDeltaTime);
+            }
+            else
+            {
+                Focused = null;
+            }
+        }
     }
 
     public void LateFrame()

@@ -1,5 +1,6 @@
 using Mallow.Modules.Core;
 using Mallow.Modules.Input;
+using PawTrails.Engine.Animation;
 using PawTrails.Engine.Scene;
 using PawTrails.Engine.UI;
 
@@ -17,6 +18,9 @@ public class PopupManager : Component
     public const int ExitDialog = 4;
     public const int LionHintDialog = 5;
     public const int DiamondStoreDialog = 6;
+
+    /// <summary>Tells that no video could be shown.</summary>
+    public const int VideoFailedDialog = 7;
     public const int RandomCatsAfterResetDialog = 8;
     public const int AdditionalLionDialog = 9;
     public const int PreloaderDialog = 10;
@@ -28,7 +32,19 @@ public class PopupManager : Component
     /// <summary>Tells that an unreadable savegame was kept aside and what took its place.</summary>
     public const int SavegameRecoveryDialog = 13;
 
+    /// <summary>Tells that the diamond store is closed and where diamonds come from.</summary>
+    public const int StoreClosedDialog = 14;
+
+    /// <summary>Asks for a star rating.</summary>
+    public const int RatingDialog = 15;
+
+    /// <summary>A page of text: what the game keeps, its terms, who makes it.</summary>
+    public const int InformationDialog = 16;
+
     public const string OfflineCashPartName = "Dialog_OfflineCash";
+
+    /// <summary>The buttons the back key presses in a dialog, the first one found.</summary>
+    private static readonly string[] BackButtonNames = ["CloseButton", "DeclineButton"];
 
     private readonly Dictionary<int, SceneObject> _dialogs = new();
     private IInputModule? _inputmodule;
@@ -50,6 +66,10 @@ public class PopupManager : Component
 
     /// <summary>The created dialogs by position; <c>Dialogs[i]</c> is the copy of the template at position i.</summary>
     public IReadOnlyDictionary<int, SceneObject> Dialogs => _dialogs;
+
+    /// <summary>Puts a dialog's template in its position of <see cref="Prefabs"/>, in place of any template there before.</summary>
+    public void AddPrefab(DialogPrefab prefab) =>
+        Prefabs = Prefabs.Where(other => other.Position != prefab.Position).Append(prefab).OrderBy(other => other.Position).ToList();
 
     /// <summary>Creates the dialogs in order; the offline earnings keep their dialog and show its part as due, the rest wait hidden.</summary>
     public void Initialize()
@@ -78,6 +98,31 @@ public class PopupManager : Component
         dialog.SetActive(true);
         InputModule?.PauseCurrentMode();
         return dialog;
+    }
+
+    /// <summary>
+    /// The back key's part: the topmost open dialog closes through its close (or decline) button, as a click would.
+    /// A dialog that has neither waits for its answer. False when no dialog is open.
+    /// </summary>
+    public bool CloseTopDialog()
+    {
+        for (var index = Transform.ChildCount - 1; index >= 0; index--)
+        {
+            var dialog = Transform.GetChild(index).SceneObject;
+            // A holder that keeps a hidden dialog inside (the offline earnings) shows no panel and is not open.
+            var shown = dialog.ActiveSelf && dialog.FindDescendant(DialogFrame.PanelName) != null;
+            if (!shown || dialog.GetComponent<Animator>()?.GetBool(GameDialog.CloseAnim) == true)
+            {
+                continue;
+            }
+
+            var way = BackButtonNames.Select(name => dialog.FindDescendant(name)?.GetComponent<Button>())
+                .FirstOrDefault(button => button is { IsInteractable: true });
+            way?.OnClick.Invoke();
+            return true;
+        }
+
+        return false;
     }
 
     public void ShowSavegameRecovery(SavegameRecovery recovery)
