@@ -21,6 +21,8 @@ namespace PawTrails.Engine.Scene;
 /// </summary>
 public sealed class World
 {
+    private const int MostFixedStepsPerFrame = 8;
+
     private readonly List<SceneObject> _roots = new();
     private readonly List<IWorldSystem> _systems = new();
     private float _fixedStepBacklog;
@@ -332,8 +334,8 @@ public sealed class World
     {
         _fixedStepBacklog += Time.DeltaTime;
         var steps = 0;
-        // Never more than a few per frame, so one long frame cannot snowball.
-        while (_fixedStepBacklog >= Time.FixedDeltaTime && steps < 5)
+        // Never more than a few per frame, so one long frame cannot snowball; enough for a simulation's longest frame.
+        while (_fixedStepBacklog >= Time.FixedDeltaTime && steps < MostFixedStepsPerFrame)
         {
             _fixedStepBacklog -= Time.FixedDeltaTime;
             steps++;
@@ -341,7 +343,7 @@ public sealed class World
             Routines.RunFixedStep();
         }
 
-        if (steps == 5)
+        if (steps == MostFixedStepsPerFrame)
         {
             _fixedStepBacklog = 0f;
         }

@@ -12,6 +12,8 @@ public class CommandLineTests
         { "--headless --frames 5 --size 600x1000", new LaunchOptions { Headless = true, Frames = 5, Width = 600, Height = 1000 } },
         { "--help --nonsense", new LaunchOptions { ShowHelp = true } },
         { "--scene Game --headless", new LaunchOptions { Scene = "Game", Headless = true } },
+        { "--headless --step 0.1", new LaunchOptions { Headless = true, StepSeconds = 0.1f } },
+        { "--headless --step=0.02", new LaunchOptions { Headless = true, StepSeconds = 0.02f } },
     };
 
     [Theory]
@@ -55,6 +57,10 @@ public class CommandLineTests
     [InlineData("--type GIFT-AB12", "TEXT@FRAME")]
     [InlineData("--type @80", "TEXT@FRAME")]
     [InlineData("--make-coupon", "--make-coupon needs a value")]
+    [InlineData("--headless --step 0.25", "up to 0.1")]
+    [InlineData("--headless --step 0", "above 0")]
+    [InlineData("--headless --step fast", "--step needs seconds")]
+    [InlineData("--step 0.1", "needs --headless")]
     public void Bad_command_lines_are_refused_with_a_reason(string line, string reasonPart)
     {
         var result = CommandLine.Parse(Split(line));
