@@ -17,6 +17,7 @@ internal sealed class ComponentLifecycle
     private readonly List<SceneObject> _objectsToDestroy = new();
     private readonly List<Component> _componentsToDestroy = new();
     private readonly List<Component> _heldBack = new();
+    private readonly Stack<List<SceneObject>> _branchLists = new();
     private int _constructionDepth;
 
     public ComponentLifecycle(World world)
@@ -88,25 +89,40 @@ internal sealed class ComponentLifecycle
             return;
         }
 
-        foreach (var sceneObject in Branch(root))
+        // Lists are lent, not shared: an OnEnable may switch another branch while this one is being walked.
+        var branch = _branchLists.Count > 0 ? _branchLists.Pop() : new List<SceneObject>();
+        try
         {
-            foreach (var component in sceneObject.Components.ToArray())
+            CollectBranch(root, branch);
+            foreach (var sceneObject in branch)
             {
-                if (component.IsDestroyed)
+                // Counted: components added meanwhile come alive through their own addition.
+                var components = sceneObject.Components;
+                var count = components.Count;
+                for (var index = 0; index < count; index++)
                 {
-                    continue;
-                }
+                    var component = components[index];
+                    if (component.IsDestroyed)
+                    {
+                        continue;
+                    }
 
-                if (isActive)
-                {
-                    Activate(component);
-                }
-                else
-                {
-                    Disable(component);
-                    _world.Routines.StopAllOf(component);
+                    if (isActive)
+                    {
+                        Activate(component);
+                    }
+                    else
+                    {
+                        Disable(component);
+                        _world.Routines.StopAllOf(component);
+                    }
                 }
             }
+        }
+        finally
+        {
+            branch.Clear();
+            _branchLists.Push(branch);
         }
     }
 
@@ -293,17 +309,15 @@ internal sealed class ComponentLifecycle
     private static bool IsGone(Component component) => component.IsDestroyed;
 
     // The root whatever its own flag, and below it only what was switched on, since the rest did not change.
-    private static IEnumerable<SceneObject> Branch(SceneObject root)
+    private static void CollectBranch(SceneObject root, List<SceneObject> branch)
     {
-        yield return root;
-        foreach (var child in root.Transform.Children.ToArray())
+        branch.Add(root);
+        var children = root.Transform.Children;
+        for (var index = 0; index < children.Count; index++)
         {
-            if (child.SceneObject.ActiveSelf)
+            if (children[index].SceneObject.ActiveSelf)
             {
-                foreach (var below in Branch(child.SceneObject))
-                {
-                    yield return below;
-                }
+                CollectBranch(children[index].SceneObject, branch);
             }
         }
     }

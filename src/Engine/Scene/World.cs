@@ -25,6 +25,9 @@ public sealed class World
 
     private readonly List<SceneObject> _roots = new();
     private readonly List<IWorldSystem> _systems = new();
+
+    // The systems by compose order, sorted again when one is added.
+    private readonly List<IWorldSystem> _composeOrder = new();
     private float _fixedStepBacklog;
 
     public World(WorldServices? services = null)
@@ -221,15 +224,8 @@ public sealed class World
     }
 
     /// <summary>The enabled components of type T on active objects, in the order they came alive; cheap every frame.</summary>
-    public IEnumerable<T> LiveComponents<T>()
-        where T : Component
-    {
-        var live = LiveIndex.Of(typeof(T), this);
-        for (var index = 0; index < live.Count; index++)
-        {
-            yield return (T)live[index];
-        }
-    }
+    public LiveComponents<T> LiveComponents<T>()
+        where T : Component => new(LiveIndex.Of(typeof(T), this));
 
     public IEnumerable<SceneObject> FindWithTag(string tag) => AllObjects().Where(candidate => candidate.CompareTag(tag));
 
@@ -267,10 +263,23 @@ public sealed class World
     {
         drawList.Clear();
         drawList.Background = MainCamera?.Background ?? Color.Black;
-        foreach (var system in _systems.OrderBy(each => each.ComposeOrder))
+        if (_composeOrder.Count != _systems.Count)
         {
-            var each = system;
-            Guard(each, () => each.Compose(drawList));
+            _composeOrder.Clear();
+            _composeOrder.AddRange(_systems.OrderBy(each => each.ComposeOrder));
+        }
+
+        // Guarded here rather than through Guard: a closure per system and frame is garbage the picture need not make.
+        foreach (var system in _composeOrder)
+        {
+            try
+            {
+                system.Compose(drawList);
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception, system.GetType().Name);
+            }
         }
     }
 
