@@ -1,6 +1,6 @@
 #!/usr/bin/env python3
 """Cold start of the game to its play button: starts the given executable in a window on a fresh data folder (under
-a virtual display when none is set), stamps every line it prints, and reports the time from the start of the process
+a virtual display when none is set) with every log line shown, and reports the time from the start of the process
 to the line that says the play button is shown. Runs several times; the first run also pays for the disk cache.
 
     python3 bench/cold-start.py [runs] -- COMMAND...
@@ -22,7 +22,7 @@ def one_run(command):
     data = tempfile.mkdtemp(prefix="pawtrails-start-")
     try:
         started = time.monotonic()
-        game = subprocess.Popen(command + ["--data-dir", data], stdout=subprocess.PIPE, stderr=subprocess.STDOUT, text=True)
+        game = subprocess.Popen(command + ["--verbose", "--data-dir", data], stdout=subprocess.PIPE, stderr=subprocess.STDOUT, text=True)
         ready = None
         for line in game.stdout:
             if READY in line:

@@ -133,24 +133,35 @@ internal sealed class ComponentLifecycle
             return;
         }
 
-        var due = _awaitingStart.ToArray();
-        foreach (var component in due)
+        // Compacted in place rather than copied: switched-off components may wait here for a long time, and a copy of
+        // them every frame was most of a frame's garbage. Those added by a start wait for the next frame.
+        var count = _awaitingStart.Count;
+        var waiting = 0;
+        for (var index = 0; index < count; index++)
         {
+            var component = _awaitingStart[index];
             if (component.IsDestroyed)
             {
-                _awaitingStart.Remove(component);
                 continue;
             }
 
             if (!component.IsActiveAndEnabled)
             {
+                _awaitingStart[waiting++] = component;
                 continue;
             }
 
-            _awaitingStart.Remove(component);
             component.IsStarted = true;
             Guard(component, "OnStart", component.InvokeStart);
         }
+
+        var addedMeanwhile = _awaitingStart.Count - count;
+        for (var index = 0; index < addedMeanwhile; index++)
+        {
+            _awaitingStart[waiting + index] = _awaitingStart[count + index];
+        }
+
+        _awaitingStart.RemoveRange(waiting + addedMeanwhile, _awaitingStart.Count - waiting - addedMeanwhile);
     }
 
     /// <summary>Brings components added during the last frame into the per-frame list.</summary>

@@ -238,7 +238,14 @@ public sealed class World
         Input.Apply(input);
         foreach (var system in _systems)
         {
-            Guard(system, system.AfterInput);
+            try
+            {
+                system.AfterInput();
+            }
+            catch (Exception exception)
+            {
+                ReportSystemFailure(system, exception);
+            }
         }
 
         Lifecycle.JoinNewcomers();
@@ -249,7 +256,14 @@ public sealed class World
         Lifecycle.RunLateUpdates();
         foreach (var system in _systems)
         {
-            Guard(system, system.LateFrame);
+            try
+            {
+                system.LateFrame();
+            }
+            catch (Exception exception)
+            {
+                ReportSystemFailure(system, exception);
+            }
         }
 
         Routines.RunEndOfFrame();
@@ -269,7 +283,6 @@ public sealed class World
             _composeOrder.AddRange(_systems.OrderBy(each => each.ComposeOrder));
         }
 
-        // Guarded here rather than through Guard: a closure per system and frame is garbage the picture need not make.
         foreach (var system in _composeOrder)
         {
             try
@@ -278,7 +291,7 @@ public sealed class World
             }
             catch (Exception exception)
             {
-                Log.Exception(exception, system.GetType().Name);
+                ReportSystemFailure(system, exception);
             }
         }
     }
@@ -358,15 +371,7 @@ public sealed class World
         }
     }
 
-    private void Guard(IWorldSystem system, Action call)
-    {
-        try
-        {
-            call();
-        }
-        catch (Exception exception)
-        {
-            Log.Exception(exception, system.GetType().Name);
-        }
-    }
+    // Systems are called in a try of their own rather than through a helper: a delegate per system and phase was
+    // garbage every frame.
+    private void ReportSystemFailure(IWorldSystem system, Exception exception) => Log.Exception(exception, system.GetType().Name);
 }
