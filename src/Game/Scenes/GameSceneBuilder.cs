@@ -8,7 +8,9 @@ using PawTrails.Engine.UI;
 /// <summary>
 /// Builds the scene "Game": the camera and the park's background, the services (input, sound), the frame of the park
 /// screen, the shop and achievements screens, the dialogs and the effect layer, the game manager, which takes over at
-/// the first frame, the park itself (reserves, boxes, cats, achievements, statistics) and the error reporting.
+/// the first frame, the park itself (reserves, boxes, cats, achievements, statistics) and the error reporting. The
+/// managers a game starts are registered with the game manager in their start order; the game manager is made before
+/// the park, so that the park's parts can follow its screen changes from the moment they are made.
 /// </summary>
 public static class GameSceneBuilder
 {
@@ -87,11 +89,20 @@ public static class GameSceneBuilder
 
         var park = world.CreateObject("Park");
         var reserves = ReserveSceneParts.Build(world, park);
-        BoxSceneParts.Build(world, park, reserves, hud.BuyBoxesArea);
+        var boxes = BoxSceneParts.Build(world, park, reserves, hud.BuyBoxesArea);
         CatSceneParts.Build(world, park, reserves);
-        AchievementSceneParts.Build(world, achievements);
+        var achievementList = AchievementSceneParts.Build(world, achievements);
         StatisticSceneParts.Build(world, park, popups, hud, achievements);
-        ServiceSceneParts.Build(world, park, popups, hud);
+        var payments = ServiceSceneParts.Build(world, park, popups, hud);
+
+        // The order a game starts its managers in; the visitors and the quests go after the reserves.
+        shopManager.PricesChanged += manager.OnUpgradePricesChanged;
+        manager.AddPart(popups);
+        manager.AddPart(boxes);
+        manager.AddPart(shopManager);
+        manager.AddPart(payments);
+        manager.AddPart(achievementList);
+        manager.AddPart(reserves);
 
         // After the game manager, so that the error reports carry the player id of the game that has just begun.
         world.CreateObject("ErrorLayer").AddComponent<ErrorLayer>();

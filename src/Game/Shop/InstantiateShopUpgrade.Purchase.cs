@@ -82,13 +82,13 @@ public partial class InstantiateShopUpgrade
     private void PurchaseWithCoins(long costs, Button button, int upgrade, string upgradeName)
     {
         var data = Player;
-        if (data.TutorialStep == GameManager.TutorialBuyUpgrade)
+        if (TutorialSteps.IsBuyingFirstUpgrade(data))
         {
             // The tutorial's first purchase always goes through: its gold was counted out for it.
             PlaySound(SoundManager.Sounds.snd_upgrade);
             data.Money -= costs;
             ShowCoins();
-            data.TutorialStep = GameManager.TutorialBackToPark;
+            TutorialSteps.FirstUpgradeBought(data);
             Manager.ClearCheapestUpgrade();
             ShopManager.ShopManagerInstance?.NotifyTutorialUpgradeBought();
         }
