@@ -1,7 +1,5 @@
 using PawTrails.Engine.Logging;
-using PawTrails.Engine.Scene;
 using PawTrails.Engine.Storage;
-using PawTrails.Engine.Timing;
 using PawTrails.Tests.Engine.Storage;
 
 namespace PawTrails.Tests.Game.Savegame;
@@ -9,8 +7,6 @@ namespace PawTrails.Tests.Game.Savegame;
 /// <summary>A data folder on a small tmpfs that fills up.</summary>
 public sealed class FullDiskTests
 {
-    private static readonly DateTime Now = new(2026, 3, 14, 9, 30, 0, DateTimeKind.Utc);
-
     [SkippableFact]
     public void On_a_full_disk_a_save_fails_with_its_reason_the_last_save_stays_and_saving_resumes_when_space_returns()
     {
@@ -62,13 +58,5 @@ public sealed class FullDiskTests
         return data;
     }
 
-    private static SavegameStore Store(string folder, out FilePreferences preferences)
-    {
-        var clock = new ManualClock(Now);
-        var log = new EngineLog();
-        preferences = new FilePreferences(folder, log, clock);
-        var world = new World(new WorldServices { Clock = clock, Log = log, Preferences = preferences });
-        world.Application.PersistentDataPath = folder;
-        return new SavegameStore(world);
-    }
+    private static SavegameStore Store(string folder, out FilePreferences preferences) => SavegameFolder.Open(folder, new EngineLog(), out preferences);
 }

@@ -1,9 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
 using PawTrails.Engine.Logging;
-using PawTrails.Engine.Scene;
-using PawTrails.Engine.Storage;
-using PawTrails.Engine.Timing;
 using PawTrails.Tests.Engine.Storage;
 
 namespace PawTrails.Tests.Game.Savegame;
@@ -103,10 +100,7 @@ public sealed class KillWhileSavingTests
                 errors.Add(entry.Message);
             }
         };
-        var clock = new ManualClock(new DateTime(2026, 3, 14, 9, 30, 0, DateTimeKind.Utc));
-        var world = new World(new WorldServices { Clock = clock, Log = log, Preferences = new FilePreferences(folder, log, clock) });
-        world.Application.PersistentDataPath = folder;
-        var store = new SavegameStore(world);
+        var store = SavegameFolder.Open(folder, log, out _);
         if (!store.Exists)
         {
             return (0, errors.Count > 0 ? string.Join("; ", errors) : null);

@@ -1,9 +1,6 @@
 using FsCheck;
 using FsCheck.Fluent;
 using PawTrails.Engine.Logging;
-using PawTrails.Engine.Scene;
-using PawTrails.Engine.Storage;
-using PawTrails.Engine.Timing;
 using PawTrails.Tests.Engine.Storage;
 
 namespace PawTrails.Tests.Game.Savegame;
@@ -11,7 +8,7 @@ namespace PawTrails.Tests.Game.Savegame;
 /// <summary>Any park that makes sense comes back from the disk exactly as it was saved.</summary>
 public sealed class SavegameRoundTripProperties : IDisposable
 {
-    private static readonly DateTime Now = new(2026, 3, 14, 9, 30, 0, DateTimeKind.Utc);
+    private static readonly DateTime Now = SavegameFolder.Now;
 
     private readonly TemporaryFolder _folder = new();
 
@@ -35,12 +32,9 @@ public sealed class SavegameRoundTripProperties : IDisposable
 
     private SavegameStore Store()
     {
-        var clock = new ManualClock(Now);
         var log = new EngineLog();
         log.MessageLogged += entry => Assert.Fail($"{entry.Type}: {entry.Message}");
-        var world = new World(new WorldServices { Clock = clock, Log = log, Preferences = new FilePreferences(_folder.Path, log, clock) });
-        world.Application.PersistentDataPath = _folder.Path;
-        return new SavegameStore(world);
+        return SavegameFolder.Open(_folder.Path, log, out _);
     }
 
     private static Gen<PlayerData> ValidParks() =>
