@@ -45,6 +45,15 @@ public sealed record LaunchOptions
     /// <summary>Plays a short scripted game through the input, then ends the run.</summary>
     public bool Demo { get; init; }
 
+    /// <summary>Prints every log line to the terminal, not only warnings, errors and the start line.</summary>
+    public bool Verbose { get; init; }
+
+    /// <summary>Writes the data folder's park to this file and ends, without a window.</summary>
+    public string? ExportSave { get; init; }
+
+    /// <summary>Replaces the data folder's park by the one in this exported file and ends, without a window.</summary>
+    public string? ImportSave { get; init; }
+
     public bool ShowHelp { get; init; }
 
     /// <summary>The frame after which the run ends, if any.</summary>
