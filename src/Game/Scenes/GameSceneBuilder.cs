@@ -94,6 +94,7 @@ public static class GameSceneBuilder
         var achievementList = AchievementSceneParts.Build(world, achievements);
         StatisticSceneParts.Build(world, park, popups, hud, achievements);
         var payments = ServiceSceneParts.Build(world, park, popups, hud);
+        var quests = ProgressionSceneParts.Build(world, popups, reserves);
 
         // The order a game starts its managers in; the visitors and the quests go after the reserves.
         shopManager.PricesChanged += manager.OnUpgradePricesChanged;
@@ -103,6 +104,7 @@ public static class GameSceneBuilder
         manager.AddPart(payments);
         manager.AddPart(achievementList);
         manager.AddPart(reserves);
+        manager.AddPart(quests);
 
         // After the game manager, so that the error reports carry the player id of the game that has just begun.
         world.CreateObject("ErrorLayer").AddComponent<ErrorLayer>();

@@ -131,6 +131,14 @@ public class PopupManager : Component, IGamePart
         dialog.GetComponent<DialogSavegameRecovery>()?.Tell(recovery);
     }
 
+    /// <summary>After a new start: the choice of cats or boxes, with the menu locked until it is made.</summary>
+    public void StartAfterResetWithRandomCats()
+    {
+        SoundManager.SoundManagerInstance?.PlaySound(SoundManager.Sounds.snd_click, playTwice: true);
+        Show(RandomCatsAfterResetDialog);
+        DeactiavteOrActivateButtonsAfterReset(false);
+    }
+
     public void DeactiavteOrActivateButtonsAfterReset(bool isInteractable)
     {
         foreach (var button in new[] { BuyDiamondsButton, HomeButton, AchievementButton, ShopButton, BuyBoxesButton })
