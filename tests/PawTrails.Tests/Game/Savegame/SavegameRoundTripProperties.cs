@@ -77,7 +77,7 @@ public sealed class SavegameRoundTripProperties : IDisposable
         park.RemainingBoxes = counters[4];
         for (var index = 0; index < PlayerData.ReserveCount; index++)
         {
-            park.Reserves![index] = new PlayerData.ReserveData { Unlocked = flags[2 + index], Reset = flags[17 + index], Cats = cats[index], Boxes = counters[5 + index] };
+            park.Reserves![index] = new PlayerData.ReserveData { Unlocked = index < PlayerData.ReservesOpenAtStart || flags[2 + index], Reset = flags[17 + index], Cats = cats[index], Boxes = counters[5 + index] };
         }
 
         foreach (var key in achievements)
@@ -96,7 +96,7 @@ public sealed class SavegameRoundTripProperties : IDisposable
         park.UpgradeLargerAreaLions = counters[25] % 20;
         park.UpgradeBetterAnimal = counters[26] % 4;
         park.CatsGoldBoost = counters[27] % 2;
-        park.TutorialStep = counters[28] % 101;
+        park.TutorialStep = TutorialSteps.NearestStep(counters[28] % 101);
         park.TutorialFinished = flags[32];
         park.FirstLion = counters[29] % 3;
         park.RatedGame = flags[33];
