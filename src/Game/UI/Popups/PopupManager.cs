@@ -41,6 +41,9 @@ public class PopupManager : Component, IGamePart
     /// <summary>A page of text: what the game keeps, its terms, who makes it.</summary>
     public const int InformationDialog = 16;
 
+    /// <summary>Asks before an exported park replaces this one.</summary>
+    public const int ImportParkDialog = 17;
+
     public const string OfflineCashPartName = "Dialog_OfflineCash";
 
     /// <summary>The buttons the back key presses in a dialog, the first one found.</summary>
