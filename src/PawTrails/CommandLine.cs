@@ -22,6 +22,8 @@ public static class CommandLine
           --scene NAME       open this scene first (for example Game) instead of the title screen
           --press LIST       press buttons by name at given frames, as in PlayButton@60,ButtonSettings@150
           --type LIST        type text at given frames, as in GIFT-AB12-XY34@200
+          --wheel LIST       turn the mouse wheel over the middle of the screen at given frames,
+                             as in -4@90,-4@95 (negative turns go down a list)
           --make-coupon PACKAGE
                              print a new coupon code for a shipped package (needs the coupon salt)
           --export-save FILE write the park of the data folder to FILE, then end
@@ -72,7 +74,7 @@ public static class CommandLine
                 continue;
             }
 
-            if (flag is not ("--data-dir" or "--size" or "--seed" or "--frames" or "--screenshot" or "--scene" or "--press" or "--export-save" or "--import-save" or "--type" or "--make-coupon"))
+            if (flag is not ("--data-dir" or "--size" or "--seed" or "--frames" or "--screenshot" or "--scene" or "--press" or "--export-save" or "--import-save" or "--type" or "--wheel" or "--make-coupon"))
             {
                 return CommandLineResult.Failure($"unknown option {flag}");
             }
@@ -148,6 +150,8 @@ public static class CommandLine
                 return options with { Presses = presses };
             case "--type" when ScriptedTyping.TryParseList(value, out var typings):
                 return options with { Typings = typings };
+            case "--wheel" when ScriptedWheel.TryParseList(value, out var wheels):
+                return options with { Wheels = wheels };
             case "--make-coupon" when value.Trim().Length > 0:
                 return options with { MakeCoupon = value.Trim() };
         }
@@ -162,6 +166,7 @@ public static class CommandLine
             "--export-save" or "--import-save" => $"{flag} needs a file name",
             "--press" => $"--press needs NAME@FRAME items separated by commas, each frame a positive whole number, not '{value}'",
             "--type" => $"--type needs TEXT@FRAME items separated by commas, each frame a positive whole number, not '{value}'",
+            "--wheel" => $"--wheel needs NOTCHES@FRAME items separated by commas, each turn a number other than 0 and each frame a positive whole number, not '{value}'",
             "--make-coupon" => "--make-coupon needs a package name",
             _ => $"--screenshot needs a file name ending in .png, not '{value}'",
         };

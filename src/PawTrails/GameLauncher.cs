@@ -125,7 +125,7 @@ public static class GameLauncher
         return ExitOk;
     }
 
-    /// <summary>The scripted input of the run: the demo's play and the typed text, or none.</summary>
+    /// <summary>The scripted input of the run: the demo's play, the typed text and the wheel's turns, or none.</summary>
     private static Action<InputSnapshot>? InputFeed(World world, LaunchOptions options)
     {
         Action<InputSnapshot>? feed = null;
@@ -137,6 +137,11 @@ public static class GameLauncher
         if (options.Typings.Count > 0)
         {
             feed += new ScriptedTyper(world, options.Typings).Feed;
+        }
+
+        if (options.Wheels.Count > 0)
+        {
+            feed += new ScriptedWheeler(world, options.Wheels).Feed;
         }
 
         return feed;

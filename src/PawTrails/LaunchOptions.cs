@@ -39,6 +39,9 @@ public sealed record LaunchOptions
     /// <summary>Text to type at given frames, through the game's own keyboard input.</summary>
     public IReadOnlyList<ScriptedTyping> Typings { get; init; } = [];
 
+    /// <summary>Turns of the mouse wheel at given frames, through the game's own pointer input.</summary>
+    public IReadOnlyList<ScriptedWheel> Wheels { get; init; } = [];
+
     /// <summary>The package of a coupon code to make and print, instead of playing.</summary>
     public string? MakeCoupon { get; init; }
 

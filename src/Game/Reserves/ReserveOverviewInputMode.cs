@@ -86,6 +86,7 @@ public sealed class ReserveOverviewInputMode : IInputMode
         }
 
         UserInput.UserInputInstance?.ClickBox();
+        UpgradeFusionstar.FusionstarInstance?.OnClickFusionstar();
         _startPos = null;
     }
 

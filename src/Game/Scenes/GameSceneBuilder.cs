@@ -31,8 +31,6 @@ public static class GameSceneBuilder
     {
         DialogTemplates.Register(world);
         EffectTemplates.Register(world);
-        ShopUpgradeTemplate.Register(world);
-        ShopPieceTemplates.Register(world);
         world.Scenes.Register(Name, Build);
     }
 
@@ -55,11 +53,6 @@ public static class GameSceneBuilder
         // Dialogs follow width and height alike, so a tall one still fits on a wide window and a wide one on a narrow.
         popupLayer.GetComponent<CanvasScaler>()!.MatchWidthOrHeight = 0.5f;
         var popups = popupLayer.AddComponent<PopupManager>();
-        var shopManager = shop.AddComponent<ShopManager>();
-        shopManager.AmountCoinsTextfield = hud.Coins;
-        shopManager.AmountNotesTextfield = hud.Notes;
-        shopManager.AmountDiamondsTextfield = hud.Diamonds;
-        shopManager.StopSignTemplate = world.Templates.Load(ShopPieceTemplates.StopSignPath);
         var effects = OverlayCanvas(world, "EffectLayer", EffectsOrder);
         effects.AddComponent<EffectLayer>();
         var saveNotice = SaveProblemNoticeTemplate.Build(effects);
@@ -91,6 +84,7 @@ public static class GameSceneBuilder
         var reserves = ReserveSceneParts.Build(world, park);
         var boxes = BoxSceneParts.Build(world, park, reserves, hud.BuyBoxesArea);
         CatSceneParts.Build(world, park, reserves);
+        var shopManager = ShopSceneParts.Build(world, park, shop, hud, reserves);
         var achievementList = AchievementSceneParts.Build(world, achievements);
         StatisticSceneParts.Build(world, park, popups, hud, achievements);
         var payments = ServiceSceneParts.Build(world, park, popups, hud);
