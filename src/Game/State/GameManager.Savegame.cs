@@ -47,6 +47,8 @@ public partial class GameManager
         {
             SaveOnLeaving();
         }
+
+        AttributionHandler.Instance.OnAppPauseChanged(paused);
     }
 
     protected override void OnQuit() => SaveOnLeaving();

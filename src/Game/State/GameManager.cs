@@ -103,6 +103,7 @@ public partial class GameManager : Component, IPlayerDataSource
             {
                 StartLoadedGame();
                 OnOpenGame();
+                ReportStart(newGame: false);
             }
             catch (Exception failure)
             {
@@ -115,6 +116,7 @@ public partial class GameManager : Component, IPlayerDataSource
             StartNewGame();
             OnOpenGame();
             GamePlayerData.RemainingBoxes = NewGameBoxes;
+            ReportStart(newGame: true);
         }
 
         RestartSaveRoutine();
