@@ -46,7 +46,7 @@ public sealed class SavegameRoundTripProperties : IDisposable
         from flags in Gen.ArrayOf(Gen.Elements(true, false), 36)
         from reserves in Gen.CollectToArray(Enumerable.Range(0, PlayerData.ReserveCount), Cats)
         from wishes in Gen.ListOf(Gen.Choose(0, 14).SelectMany(type => Cat(type)), 4)
-        from achievements in Gen.ListOf(Gen.Choose(0, 14).SelectMany(type => Gen.Choose(0, CatArt.TopLevel((CatFactory.CatTypes)type)).Select(level => $"{(CatFactory.CatTypes)type}{level}")), 6)
+        from achievements in Gen.ListOf(Gen.Choose(0, 14).SelectMany(type => Gen.Choose(0, CatSpecies.TopLevel((CatFactory.CatTypes)type)).Select(level => $"{(CatFactory.CatTypes)type}{level}")), 6)
         from times in Gen.ArrayOf(Gen.Choose(0, 100_000_000), 3)
         select Park(id, counters, gold, notes, income / 10m, flags, reserves, wishes, achievements, times);
 
@@ -60,7 +60,7 @@ public sealed class SavegameRoundTripProperties : IDisposable
     private static Gen<List<CatData>> Cats(int reserve) => Gen.ListOf(Cat(reserve), 5).Select(cats => cats.ToList());
 
     private static Gen<CatData> Cat(int type) =>
-        Gen.Choose(0, CatArt.TopLevel((CatFactory.CatTypes)type)).Select(level => new CatData { Type = (CatFactory.CatTypes)type, Level = level });
+        Gen.Choose(0, CatSpecies.TopLevel((CatFactory.CatTypes)type)).Select(level => new CatData { Type = (CatFactory.CatTypes)type, Level = level });
 
     private static PlayerData Park(int id, int[] counters, decimal gold, decimal notes, decimal income, bool[] flags, List<CatData>[] cats, IEnumerable<CatData> wishes, IEnumerable<string> achievements, int[] times)
     {
