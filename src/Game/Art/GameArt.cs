@@ -20,5 +20,6 @@ public static class GameArt
         ParkArt.Register(sprites);
         CatArt.Register(sprites);
         ParkPieceArt.Register(sprites);
+        VisitorArt.Register(sprites);
     }
 }

@@ -86,6 +86,7 @@ public sealed class ReserveOverviewInputMode : IInputMode
         }
 
         // Visitors hear a tap first, then the boxes, then the fusion star.
+        CustomerManager.CustomerManagerInstance?.OnClick(_world.Input.PointerPosition);
         UserInput.UserInputInstance?.ClickBox();
         _startPos = null;
     }

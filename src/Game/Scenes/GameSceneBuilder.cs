@@ -29,6 +29,7 @@ public static class GameSceneBuilder
     {
         DialogTemplates.Register(world);
         EffectTemplates.Register(world);
+        RewardTemplates.Register(world);
         world.Scenes.Register(Name, Build);
     }
 
@@ -51,7 +52,9 @@ public static class GameSceneBuilder
         // Dialogs follow width and height alike, so a tall one still fits on a wide window and a wide one on a narrow.
         popupLayer.GetComponent<CanvasScaler>()!.MatchWidthOrHeight = 0.5f;
         var popups = popupLayer.AddComponent<PopupManager>();
-        OverlayCanvas(world, "EffectLayer", EffectsOrder).AddComponent<EffectLayer>();
+        var effects = OverlayCanvas(world, "EffectLayer", EffectsOrder);
+        effects.AddComponent<EffectLayer>();
+        RewardTemplates.Build(effects);
 
         var manager = world.CreateObject("GameManager").AddComponent<GameManager>();
         manager.backgroundGame = background;
@@ -80,6 +83,7 @@ public static class GameSceneBuilder
         var reserves = ReserveSceneParts.Build(world, park);
         BoxSceneParts.Build(world, park, reserves, hud.BuyBoxesArea);
         CatSceneParts.Build(world, park, reserves);
+        CustomerSceneParts.Build(world, reserves);
         AchievementSceneParts.Build(world, achievements);
         StatisticSceneParts.Build(world, park, popups, hud, achievements);
 

@@ -82,6 +82,7 @@ public partial class GameManager
         BuyBoxes?.SetActive(park);
         GenerateBoxes.InstanceBoxes?.ShowBoxes(park);
         ShowFusionStar(park);
+        CustomerManager.CustomerManagerInstance?.ShowCustomers(park);
     }
 
     private void ShowAutofusionControl(bool shown)

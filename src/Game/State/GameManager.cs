@@ -95,6 +95,7 @@ public partial class GameManager : Component, IPlayerDataSource
             GamePlayerData.RemainingBoxes = NewGameBoxes;
         }
 
+        CustomerManager.CustomerManagerInstance?.StartVisitors(GamePlayerData);
         RestartSaveRoutine();
         if (recovery != null)
         {
@@ -165,6 +166,7 @@ public partial class GameManager : Component, IPlayerDataSource
         GenerateBoxes.InstanceBoxes?.Initialize();
         AchievementManager.AchievementManagerInstance?.Initialize();
         ReserveManager.Instance?.Initialize();
+        CustomerManager.CustomerManagerInstance?.Initialize();
     }
 
     private void WritePlayerId()
