@@ -1,6 +1,6 @@
 namespace PawTrails.Engine.Rendering;
 
-/// <summary>Sprites by resource name, such as "CatSprites/sp_kitty_Lion_2_0"; the game's art fills it at start.</summary>
+/// <summary>Sprites by resource name, such as "CatSprites/sp_kitty_1_2_0"; the game's art fills it at start.</summary>
 public sealed class SpriteLibrary
 {
     private readonly Dictionary<string, Sprite> _byName = new(StringComparer.Ordinal);

@@ -9,13 +9,12 @@ public partial class CatFactory
     private const float CageTopAbove = 7f;
 
     /// <summary>
-    /// Creates a cat of this species. A cat for a reserve that is not on screen (and every saved cat) starts at its
-    /// reserve's origin. With <paramref name="addToSavegame"/> its record joins its reserve's list and the statistics
-    /// count it; a new level-0 big cat arrives in a cage and is carried into its reserve.
+    /// Creates a cat of this species through the roster. A cat for a reserve that is not on screen (and every saved
+    /// cat) starts at its reserve's origin. With <paramref name="addToSavegame"/> its record joins its reserve's list
+    /// and the statistics count it; a new level-0 big cat arrives in a cage and is carried into its reserve.
     /// </summary>
     public Cat GenerateCat(Vector3 position, CatData catdata, int reserveIndex, bool addToSavegame, bool showNewBreedAnim)
     {
-        _cats.RemoveAll(cat => cat.IsDestroyed || cat.SceneObject.IsDestroyed);
         var loading = GameManager.GameManagerInstance?.LoadCatsFromSavegame ?? false;
         if (loading || reserveIndex != (ReserveManager.Instance?.CurrentReserveIndex ?? 0))
         {
@@ -24,14 +23,7 @@ public partial class CatFactory
 
         var template = CatTemplates.FirstOrDefault(candidate => candidate.Level == catdata.Level)
                        ?? throw new InvalidOperationException($"The {Species} factory has no template for level {catdata.Level}");
-        var cat = World.Instantiate(template.Template, null, position).GetComponent<Cat>()!;
-        cat.Data = catdata;
-        _cats.Add(cat);
-        if (addToSavegame)
-        {
-            GameManager.GameManagerInstance?.GamePlayerData.Reserves![(int)catdata.Type].Cats.Add(catdata);
-            StatisticManager.StatisticManagerInstance?.RaiseStatisticsCats(CatSpecies.Key(catdata.Type, catdata.Level), cat, showNewBreedAnim);
-        }
+        var cat = OwnRoster.Add(template.Template, position, catdata, addToSavegame, showNewBreedAnim);
 
         if (cat.IsBigCat && catdata.Level == 0 && !loading)
         {
@@ -46,8 +38,6 @@ public partial class CatFactory
         cat.CatArea = CatArea();
         cat.EventMerge -= Cat_EventMerge;
         cat.EventMerge += Cat_EventMerge;
-        cat.EventDestroyed -= Cat_EventDestroyed;
-        cat.EventDestroyed += Cat_EventDestroyed;
         return cat;
     }
 
@@ -56,7 +46,7 @@ public partial class CatFactory
     {
         var data = GameManager.GameManagerInstance!.GamePlayerData;
         var room = CatSheets.CatAmount(World, CatSpecies.AreaLevel(data, type));
-        var taken = factory.LivingCats().Count();
+        var taken = factory.Cats.Count;
         if (type == CatTypes.Cat)
         {
             taken += GenerateBoxes.InstanceBoxes?.Boxes.Count ?? 0;
@@ -89,16 +79,8 @@ public partial class CatFactory
         _mergingCatsWasSuccessful = true;
     }
 
-    /// <summary>Removes every cat of this factory.</summary>
-    public void ResetAllCats()
-    {
-        foreach (var cat in _cats.ToArray())
-        {
-            World.Destroy(cat.SceneObject);
-        }
-
-        _cats.Clear();
-    }
+    /// <summary>Removes every cat of this factory, and with them their records.</summary>
+    public void ResetAllCats() => OwnRoster.Clear(Species);
 
     /// <summary>Creates <paramref name="v"/> cats from a key such as "Lion_2" (species, underscore, level).</summary>
     public void AddCats(string k, int v)

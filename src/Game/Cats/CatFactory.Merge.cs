@@ -27,8 +27,6 @@ public partial class CatFactory
         {
             if (MergeToNextLevel(cat1, level))
             {
-                _cats.Remove(cat1);
-                _cats.Remove(cat2);
                 Settle(cat1, cat2);
             }
 
@@ -88,28 +86,16 @@ public partial class CatFactory
         return true;
     }
 
-    /// <summary>The two records leave their reserves' lists, the two cats leave the park, and the merge pays its gold.</summary>
+    /// <summary>The two cats leave the park with their records, and the merge pays its gold.</summary>
     private void Settle(Cat cat1, Cat cat2)
     {
-        var data = GameManager.GameManagerInstance!.GamePlayerData;
-        RemoveRecord(data, cat1);
+        OwnRoster.Remove(cat1);
         if (cat2 != cat1)
         {
-            RemoveRecord(data, cat2);
-            World.Destroy(cat1.SceneObject);
+            OwnRoster.Remove(cat2);
         }
 
-        World.Destroy(cat2.SceneObject);
+        var data = GameManager.GameManagerInstance!.GamePlayerData;
         data.Money += CatSheets.GoldPerMerge(World, data.UpgradeCoinsFusion);
-    }
-
-    private static void RemoveRecord(PlayerData data, Cat cat)
-    {
-        var list = data.Reserves![cat.ReserveIndex].Cats;
-        var index = list.FindIndex(entry => entry.Type == cat.Data.Type && entry.Level == cat.Data.Level);
-        if (index >= 0)
-        {
-            list.RemoveAt(index);
-        }
     }
 }

@@ -3,20 +3,21 @@ using Mallow.Modules.Input;
 using PawTrails.Engine.Scene;
 
 /// <summary>
-/// The factory of one species: owns its cat templates, creates its cats, keeps the list of those alive and handles
-/// their merges. This base class makes the house cats; each big-cat species has its own factory class deriving from
-/// it, which differs only in the species it answers for.
+/// The factory of one species: owns its cat templates, creates its cats and handles their merges. The cats
+/// themselves and their savegame records are kept by the <see cref="CatRoster"/>, which this factory goes through for
+/// every cat it adds or takes away. This base class makes the house cats; each big-cat species has its own factory
+/// class deriving from it, which differs only in the species it answers for.
 /// </summary>
 public partial class CatFactory : Component
 {
-    private static readonly CatFactory?[] BySpecies = new CatFactory?[CatSpecies.Count];
-
-    private readonly List<Cat> _cats = new();
     private IInputModule? _inputModule;
     private bool _mergingCatsWasSuccessful;
 
     /// <summary>The house cats' factory.</summary>
-    public static CatFactory? Instance { get; private set; }
+    public static CatFactory? Instance => CatRoster.Instance?.Factory(CatTypes.Cat);
+
+    /// <summary>The park's population this factory belongs to; set when the roster takes the factory in.</summary>
+    public CatRoster? Roster { get; set; }
 
     /// <summary>Class name to species name for the two classes whose names differ from their species.</summary>
     public readonly Dictionary<string, string> CatTypesParser = new();
@@ -41,55 +42,27 @@ public partial class CatFactory : Component
     public virtual CatTypes Species => CatTypes.Cat;
 
     /// <summary>This factory's living cats.</summary>
-    public IReadOnlyList<Cat> Cats => _cats;
+    public IReadOnlyList<Cat> Cats => OwnRoster.Of(Species);
 
     /// <summary>Whether the last random big cat came about or was refused for a full area.</summary>
     public bool MergingCatsWasSuccessful => _mergingCatsWasSuccessful;
 
     /// <summary>The factory of a species; null for a value that is no species.</summary>
-    public static CatFactory? GetFactory(CatTypes catType) =>
-        (int)catType is >= 0 and < CatSpecies.Count ? BySpecies[(int)catType] : null;
+    public static CatFactory? GetFactory(CatTypes catType) => CatRoster.Instance?.Factory(catType);
 
     /// <summary>Every living cat of all fifteen factories, house cats first.</summary>
-    public static IEnumerable<Cat> AllCats() =>
-        BySpecies.Where(factory => factory != null).SelectMany(factory => factory!.LivingCats());
-
-    /// <summary>Removes a cat that is gone from the list.</summary>
-    public void Cat_EventDestroyed(Cat cat) => _cats.Remove(cat);
+    public static IEnumerable<Cat> AllCats() => CatRoster.Instance?.All ?? [];
 
     protected override void OnCreate()
     {
-        BySpecies[(int)Species] = this;
-        if (Species == CatTypes.Cat)
-        {
-            Instance = this;
-        }
-
         CatTypesParser[nameof(BlackPanther)] = nameof(CatTypes.Panther);
         CatTypesParser[nameof(TigerSnowleo)] = nameof(CatTypes.TigerSnowleopard);
     }
 
     protected override void OnStart() => _inputModule = ModuleManager.GetModule<IInputModule>();
 
-    protected override void OnDestroy()
-    {
-        if (BySpecies[(int)Species] == this)
-        {
-            BySpecies[(int)Species] = null;
-        }
-
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
-
     // Cats may be made before this factory's first frame (the savegame's cats are).
     private IInputModule? InputModule => _inputModule ??= ModuleManager.GetModule<IInputModule>();
 
-    private IEnumerable<Cat> LivingCats()
-    {
-        _cats.RemoveAll(cat => cat.IsDestroyed || cat.SceneObject.IsDestroyed);
-        return _cats;
-    }
+    private CatRoster OwnRoster => Roster ?? throw new InvalidOperationException($"The {Species} factory belongs to no cat roster");
 }

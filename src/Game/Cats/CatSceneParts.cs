@@ -2,7 +2,8 @@ using System.Numerics;
 using PawTrails.Engine.Scene;
 
 /// <summary>
-/// The cats' part of the game scene: the "Cats" layer, one factory object per species with its templates, and each
+/// The cats' part of the game scene: the "Cats" layer, the roster that keeps the park's cats, one factory object per
+/// species with its templates, taken into the roster, and each
 /// species' parent of cats inside its reserve's background. Cats head for points of the screen's upper middle taken
 /// as places in their parent's space; the parent sits a little below the background's origin, so that they roam the
 /// middle of the lawn, clear of the counters and buttons at the top. The field's collider is read in that space.
@@ -22,6 +23,7 @@ public static class CatSceneParts
             world.LayerNames.Define(Cat.Layer, Cat.LayerName);
         }
 
+        var roster = world.CreateObject(nameof(CatRoster), root.Transform).AddComponent<CatRoster>();
         var factories = new List<CatFactory>();
         foreach (var type in CatSpecies.All)
         {
@@ -34,6 +36,7 @@ public static class CatSceneParts
             factory.StopSignTemplate = CatEffectTemplates.StopSign(world);
             factory.CatsParent = world.CreateObject(CatsParentName, reserves.BackgroundParents[(int)type].Transform).Transform;
             factory.CatsParent.LocalPosition = CatsParentOffset;
+            roster.Register(factory);
             factories.Add(factory);
         }
 

@@ -1,9 +1,11 @@
+using System.Globalization;
 using System.Numerics;
 using PawTrails.Engine.Rendering;
 using PawTrails.Engine.Scene;
 
 /// <summary>
-/// The pictures of every species at every level, "CatSprites/sp_kitty_" + species + "_" + level + "_0", registered
+/// The pictures of every species at every level, "CatSprites/sp_kitty_" + species number + "_" + level + "_0" (a
+/// level-2 lion is "CatSprites/sp_kitty_1_2_0"), registered
 /// to be painted the first time each is asked for, and their level badges, "CatSprites/sp_badge_" + number + "_0"
 /// for the numbers 1 to 7, painted apart so that a cat turning round never mirrors its digit. Cats face right; the
 /// pivot is the middle of the soles.
@@ -17,7 +19,9 @@ public static class CatArt
 
     public const int TopBigCatLevel = CatFactory.TopLevel;
 
-    public static string SpriteName(CatFactory.CatTypes species, int level) => $"CatSprites/sp_kitty_{species}_{level}_0";
+    /// <summary>The one place a cat's picture name is made; every look-up goes through it.</summary>
+    public static string SpriteName(CatFactory.CatTypes species, int level) =>
+        string.Create(CultureInfo.InvariantCulture, $"CatSprites/sp_kitty_{(int)species}_{level}_0");
 
     /// <summary>The badge showing a level counted from 1.</summary>
     public static string BadgeSpriteName(int number) => $"CatSprites/sp_badge_{number}_0";

@@ -90,18 +90,22 @@ public sealed class CatFactoryTests : IDisposable
     }
 
     [Fact]
-    public void Clearing_a_factory_removes_all_its_cats()
+    public void Clearing_a_factory_removes_all_its_cats_and_their_records_and_leaves_other_species_alone()
     {
         for (var cat = 0; cat < 4; cat++)
         {
             _park.Make(CatFactory.CatTypes.Cat, cat, Vector2.Zero);
         }
 
+        var lion = _park.Make(CatFactory.CatTypes.Lion, 2, Vector2.Zero);
+
         CatFactory.Instance!.ResetAllCats();
         _park.Host.Step();
 
         Assert.Empty(CatFactory.Instance.Cats);
-        Assert.Empty(_park.World.FindAllComponents<Cat>());
+        Assert.Same(lion, Assert.Single(_park.World.FindAllComponents<Cat>()));
+        Assert.Empty(_park.Data.Reserves![0].Cats);
+        Assert.Same(lion.Data, Assert.Single(_park.Data.Reserves[1].Cats));
     }
 
     [Fact]

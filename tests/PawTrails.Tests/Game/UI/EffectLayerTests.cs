@@ -104,7 +104,7 @@ public sealed class EffectLayerTests : IDisposable
     public void The_newest_breed_flies_off_with_its_picture_and_is_gone_after_its_flight()
     {
         var visitor = UiKit.At(_effects.SceneObject, "Visitor", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200f, 300f));
-        var breed = new Sprite("CatSprites/sp_kitty_Lion_0_0", new Texture2D(60, 40));
+        var breed = new Sprite(CatArt.SpriteName(CatFactory.CatTypes.Lion, 0), new Texture2D(60, 40));
         _bed.Manager.LastBreed = breed;
 
         var kitten = _effects.LetThemGO(visitor)!;

@@ -19,10 +19,10 @@ public class CatArtTests(ITestOutputHelper output)
         CatArt.Register(sprites);
 
         Assert.Equal(6 + 14 * 7 + 7, sprites.Names.Count());
-        Assert.True(sprites.Contains("CatSprites/sp_kitty_Cat_5_0"));
-        Assert.False(sprites.Contains("CatSprites/sp_kitty_Cat_6_0"));
-        Assert.True(sprites.Contains("CatSprites/sp_kitty_TigerSnowleopard_6_0"));
-        Assert.False(sprites.Contains("CatSprites/sp_kitty_Lion_7_0"));
+        Assert.True(sprites.Contains("CatSprites/sp_kitty_0_5_0"));
+        Assert.False(sprites.Contains("CatSprites/sp_kitty_0_6_0"));
+        Assert.True(sprites.Contains("CatSprites/sp_kitty_10_6_0"));
+        Assert.False(sprites.Contains("CatSprites/sp_kitty_1_7_0"));
     }
 
     [Theory]
