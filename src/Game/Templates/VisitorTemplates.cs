@@ -146,7 +146,7 @@ public static class VisitorTemplates
     {
         var part = holder.World.CreateObject(name, holder.Transform);
         part.Transform.LocalPosition = position;
-        var renderer = Picture(part, Required(holder.World, sprite), order);
+        var renderer = Picture(part, holder.World.Sprites.Get(sprite), order);
         renderer.Color = tint;
         return part.Transform;
     }
@@ -155,7 +155,7 @@ public static class VisitorTemplates
     {
         var icon = bubble.World.CreateObject(name, bubble.Transform);
         icon.Transform.LocalPosition = RewardIconPosition;
-        var picture = Required(bubble.World, sprite);
+        var picture = bubble.World.Sprites.Get(sprite);
         icon.Transform.LocalScale = FitIntoBubble(picture, RewardIconSize);
         Picture(icon, picture, PictureOrder);
         icon.SetActive(false);
@@ -167,7 +167,7 @@ public static class VisitorTemplates
     {
         Picture(root, null, PictureOrder + 1);
         var cross = root.World.CreateObject("Cross", root.Transform);
-        var crossSprite = Required(root.World, "UI/sp_close_x");
+        var crossSprite = root.World.Sprites.Get("UI/sp_close_x");
         Picture(cross, crossSprite, PictureOrder + 2);
         cross.Transform.LocalPosition = new Vector3(0.3f, 0.3f, 0f) / WishPictureSize;
         root.AddComponent<WrongCatShake>();
@@ -194,16 +194,5 @@ public static class VisitorTemplates
         renderer.Sprite = sprite;
         renderer.SortingOrder = order;
         return renderer;
-    }
-
-    private static Sprite? Required(World world, string name)
-    {
-        var sprite = world.Sprites.Get(name);
-        if (sprite == null)
-        {
-            world.Log.Error($"The visitor picture \"{name}\" is missing");
-        }
-
-        return sprite;
     }
 }

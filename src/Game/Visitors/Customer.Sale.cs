@@ -30,8 +30,7 @@ public partial class Customer
         sounds?.PlaySound(SoundManager.Sounds.snd_sell);
         var baseNotes = CustomerSheets.NotesFromCustomer(wishType, wishLevel);
         var sold = possibleCats[index];
-        Player.Reserves![(int)wishType].Cats.Remove(sold.Data);
-        World.Destroy(sold.SceneObject);
+        CatRoster.Instance!.Remove(sold);
         possibleCats.RemoveAt(index);
         EffectLayer.Instance?.LetItRain();
         _currentFactorNotes = CustomerSheets.FactorNotes(Player);

@@ -14,11 +14,6 @@ public partial class Customer
         }
 
         var icon = World.Sprites.Get(VideoIconSprite);
-        if (icon == null)
-        {
-            World.Log.Error($"The video icon \"{VideoIconSprite}\" is missing");
-        }
-
         WishSprite.Sprite = icon;
         WishSprite.Transform.LocalPosition = VisitorTemplates.VideoIconPosition;
         WishSprite.Transform.LocalScale = VisitorTemplates.FitIntoBubble(icon, VisitorTemplates.VideoIconSize);

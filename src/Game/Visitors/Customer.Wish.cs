@@ -104,17 +104,7 @@ public partial class Customer
         TutorialWishShown?.Invoke(this);
     }
 
-    private Sprite? WishPicture(CatData wish)
-    {
-        var name = CatArt.SpriteName(wish.Type, wish.Level);
-        var sprite = World.Sprites.Get(name);
-        if (sprite == null)
-        {
-            World.Log.Error($"The wished cat's picture \"{name}\" is missing");
-        }
-
-        return sprite;
-    }
+    private Sprite? WishPicture(CatData wish) => World.Sprites.Get(CatArt.SpriteName(wish.Type, wish.Level));
 
     private void ChangeSpriteForWish(Sprite? sprite)
     {
