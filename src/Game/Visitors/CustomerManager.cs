@@ -41,7 +41,19 @@ public partial class CustomerManager : Component
     /// <summary>The exit, in the space the visitors walk in.</summary>
     public Vector3 DestroyPointInCustomers => _destroyPoint?.LocalPosition ?? Vector3.Zero;
 
-    public void Initialize() => _videoTimer = CustomerSheets.VideoOfferDelay();
+    /// <summary>Arms the first video offer; without the start values no offer is ever made, and the log says why.</summary>
+    public void Initialize()
+    {
+        try
+        {
+            _videoTimer = CustomerSheets.VideoOfferDelay();
+        }
+        catch (InvalidOperationException failure)
+        {
+            World.Log.Warning("CustomerManager.Initialize: " + failure.Message);
+            _videoTimer = float.PositiveInfinity;
+        }
+    }
 
     /// <summary>The first group, one visitor every ten seconds, then the stored wishes go to the first of them.</summary>
     public IEnumerator InitalizeCustomersFromSavegame()
