@@ -6,6 +6,9 @@ namespace PawTrails.Engine.Platform;
 /// </summary>
 public interface IPreferences
 {
+    /// <summary>Why the last save failed, in words for the player; null once a save succeeds.</summary>
+    string? SaveProblem { get; }
+
     bool HasKey(string key);
 
     string GetString(string key, string defaultValue = "");

@@ -15,6 +15,9 @@ public class PreferenceValues : IPreferences
     /// <summary>True when values changed since the last successful save.</summary>
     public bool IsDirty { get; protected set; }
 
+    /// <summary>Why the last save failed, in words for the player; null once a save succeeds.</summary>
+    public string? SaveProblem { get; protected set; }
+
     public IReadOnlyDictionary<string, string> Values => _values;
 
     public bool HasKey(string key) => _values.ContainsKey(key);

@@ -8,7 +8,8 @@ namespace PawTrails.Engine.Storage;
 /// <summary>
 /// Stored preferences in one file of the data folder — the home of the savegame, so no failure may lose it.
 /// A save writes a temporary file, flushes it, turns the current file into the backup and renames the temporary
-/// file over it. A file that cannot be read is moved aside under a dated name and the backup is used.
+/// file over it. A file that cannot be read is moved aside under a dated name and the backup is used; so is a folder
+/// that stands where one of the files belongs.
 /// </summary>
 public sealed class FilePreferences : PreferenceValues
 {
@@ -41,7 +42,13 @@ public sealed class FilePreferences : PreferenceValues
 
     public string BackupPath { get; }
 
-    /// <summary>Writes the values when they changed. A failure is logged, leaves the old file and is retried next time.</summary>
+    /// <summary>Set when neither the file nor its backup could be read at the start: where each broken one is now.</summary>
+    public IReadOnlyList<string> BrokenFilesKeptAside { get; private set; } = [];
+
+    /// <summary>
+    /// Writes the values when they changed. A failure is logged, leaves the old file, is named in
+    /// <see cref="PreferenceValues.SaveProblem"/> and is retried next time.
+    /// </summary>
     public override void Save()
     {
         if (!IsDirty)
@@ -53,16 +60,27 @@ public sealed class FilePreferences : PreferenceValues
         {
             WriteFile();
             IsDirty = false;
+            SaveProblem = null;
         }
         catch (Exception failure)
         {
-            _log.Error($"Could not save the preferences to {FilePath} ({Describe(failure)}); the previous file is kept and the next save tries again.");
+            // One line per kind of failure, not one per save of a long run.
+            if (SaveProblem != failure.Message)
+            {
+                _log.Error($"Could not save the preferences to {FilePath} ({Describe(failure)}); the previous file is kept and the next save tries again.");
+            }
+
+            SaveProblem = failure.Message;
             TryDeleteTemporaryFile();
         }
     }
 
     private void WriteFile()
     {
+        // A folder where a file belongs would fail every save of the run; it goes aside like a broken file.
+        ClearTheWay(_temporaryPath, ".tmp");
+        ClearTheWay(FilePath, ".dat");
+        ClearTheWay(BackupPath, ".bak");
         _files.WriteAndFlush(_temporaryPath, PreferenceFile.Write(Values));
         if (_fileIsGood && _files.Exists(FilePath))
         {
@@ -83,9 +101,18 @@ public sealed class FilePreferences : PreferenceValues
         }
     }
 
+    private void ClearTheWay(string path, string asideExtension)
+    {
+        if (_files.IsDirectory(path))
+        {
+            var aside = MoveAside(path, asideExtension);
+            _log.Error($"A folder stood where the preferences file {path} belongs; it was moved to {aside}.");
+        }
+    }
+
     private void Load()
     {
-        var anyBroken = false;
+        var brokenFiles = new List<string>();
         foreach (var (path, asideExtension) in new[] { (FilePath, ".dat"), (BackupPath, ".bak") })
         {
             if (!_files.Exists(path))
@@ -99,19 +126,20 @@ public sealed class FilePreferences : PreferenceValues
                 _fileIsGood = path == FilePath;
                 if (!_fileIsGood)
                 {
-                    _log.Warning($"The preferences file {FilePath} could not be used; the preferences come from the backup {BackupPath}.");
+                    var why = brokenFiles.Count > 0 ? "could not be used" : "is missing (a save was cut short)";
+                    _log.Warning($"The preferences file {FilePath} {why}; the preferences come from the backup {BackupPath}.");
                     IsDirty = true;
                 }
 
                 return;
             }
 
-            anyBroken = true;
-            KeepAside(path, asideExtension, problem);
+            brokenFiles.Add(KeepAside(path, asideExtension, problem));
         }
 
-        if (anyBroken)
+        if (brokenFiles.Count > 0)
         {
+            BrokenFilesKeptAside = brokenFiles;
             _log.Error($"No readable preferences were found in {_folder}; the game starts with empty preferences.");
         }
     }
@@ -132,24 +160,33 @@ public sealed class FilePreferences : PreferenceValues
         }
     }
 
-    private void KeepAside(string path, string extension, string problem)
+    /// <summary>Where the broken file is now: its dated name aside, or its own place when it could not be moved.</summary>
+    private string KeepAside(string path, string extension, string problem)
     {
-        var stamp = _clock.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        var aside = Path.Combine(_folder, $"preferences.broken-{stamp}{extension}");
-        for (var copy = 2; _files.Exists(aside); copy++)
-        {
-            aside = Path.Combine(_folder, $"preferences.broken-{stamp}-{copy}{extension}");
-        }
-
         try
         {
-            _files.Move(path, aside);
+            var aside = MoveAside(path, extension);
             _log.Error($"The preferences file {path} is broken ({problem}); it was kept as {aside}.");
+            return aside;
         }
         catch (Exception failure)
         {
             _log.Error($"The preferences file {path} is broken ({problem}) and could not be moved aside ({Describe(failure)}); it stays where it is.");
+            return path;
         }
+    }
+
+    private string MoveAside(string path, string extension)
+    {
+        var stamp = _clock.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var aside = Path.Combine(_folder, $"preferences.broken-{stamp}{extension}");
+        for (var copy = 2; _files.Exists(aside) || _files.IsDirectory(aside); copy++)
+        {
+            aside = Path.Combine(_folder, $"preferences.broken-{stamp}-{copy}{extension}");
+        }
+
+        _files.Move(path, aside);
+        return aside;
     }
 
     private void TryDeleteTemporaryFile()

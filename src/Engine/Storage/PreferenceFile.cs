@@ -67,6 +67,12 @@ internal static class PreferenceFile
 
     private static void CheckHeader(string header)
     {
+        // An editor that saved the file with Windows line ends also changed the bytes the checksum covers.
+        if (header.EndsWith('\r'))
+        {
+            throw new InvalidDataException("the file has Windows line ends (CR LF) instead of LF");
+        }
+
         if (!header.StartsWith(Magic, StringComparison.Ordinal))
         {
             throw new InvalidDataException("the file does not start with the preferences header");
@@ -75,7 +81,9 @@ internal static class PreferenceFile
         var version = header[Magic.Length..];
         if (version != FormatVersion.ToString(CultureInfo.InvariantCulture))
         {
-            throw new InvalidDataException($"the file has format version {version}, this game reads version {FormatVersion}");
+            // The header is outside text: only a short, printable version goes into the message.
+            var shown = version.Length <= 16 && !version.Any(char.IsControl) ? version : "(unreadable)";
+            throw new InvalidDataException($"the file has format version {shown}, this game reads version {FormatVersion}");
         }
     }
 

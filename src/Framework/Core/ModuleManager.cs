@@ -81,12 +81,14 @@ public static class ModuleManager
         }
     }
 
-    public static void UnregisterAllModules()
+    /// <summary>Lets go of every module that matches, newest first, as <see cref="UnregisterAllModules"/> does.</summary>
+    public static void UnregisterWhere(Func<IModule, bool> match)
     {
-        foreach (var key in Order.ToArray().Reverse())
+        foreach (var key in Order.ToArray().Reverse().Where(key => match(Registered[key])))
         {
             var module = Registered[key];
             Registered.Remove(key);
+            Order.Remove(key);
             try
             {
                 module.Dispose();
@@ -97,7 +99,11 @@ public static class ModuleManager
                 World.Current?.Log.Exception(exception, "Disposing module " + key.Name);
             }
         }
+    }
 
+    public static void UnregisterAllModules()
+    {
+        UnregisterWhere(_ => true);
         Registered.Clear();
         Order.Clear();
     }

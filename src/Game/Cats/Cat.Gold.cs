@@ -18,7 +18,7 @@ public partial class Cat
     public static decimal GoldPerSecond(int coinsPerSec, bool goldBooster, decimal incomePercent)
     {
         decimal gain = goldBooster ? coinsPerSec * 2 : coinsPerSec;
-        return gain + gain * incomePercent;
+        return Currency.Add(gain, Currency.Multiply(gain, incomePercent));
     }
 
     /// <summary>Coins a cat shows every three seconds.</summary>
@@ -47,7 +47,7 @@ public partial class Cat
             if (manager != null)
             {
                 var data = manager.GamePlayerData;
-                data.Money += GoldPerSecond(coinsPerSec, manager.GoldBoosterActive, data.CurrentGoldIncomePercent);
+                data.Money = Currency.Add(data.Money, GoldPerSecond(coinsPerSec, manager.GoldBoosterActive, data.CurrentGoldIncomePercent));
             }
         }
     }

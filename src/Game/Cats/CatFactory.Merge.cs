@@ -96,6 +96,6 @@ public partial class CatFactory
         }
 
         var data = GameManager.GameManagerInstance!.GamePlayerData;
-        data.Money += CatSheets.GoldPerMerge(World, data.UpgradeCoinsFusion);
+        data.Money = Currency.Add(data.Money, CatSheets.GoldPerMerge(World, data.UpgradeCoinsFusion));
     }
 }

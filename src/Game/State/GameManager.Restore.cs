@@ -17,7 +17,7 @@ public partial class GameManager
     {
         ResumeTutorialStep();
         Diamonds?.Value = GamePlayerData.Premium.ToString(CultureInfo.InvariantCulture);
-        Notes?.Value = FormatCash((long)GamePlayerData.Notes);
+        Notes?.Value = FormatCash(Currency.ToCounter(GamePlayerData.Notes));
         ShowCoins();
         if (ReserveManager.Instance is { BackgroundInstantiated: true } reserves)
         {

@@ -1,13 +1,23 @@
 using System.Collections;
+using Mallow.Modules.Core;
 using PawTrails.Engine.Routines;
+using PawTrails.Engine.Scene;
 
 public partial class GameManager
 {
     private Routine? _saveRoutine;
 
+    // Set when the park could not start from its savegame: the half-built park must never be saved.
+    private bool _startFailed;
+
     /// <summary>Stamps the save time and writes the record under "Savegame".</summary>
     public void SaveGame()
     {
+        if (_startFailed)
+        {
+            return;
+        }
+
         GamePlayerData.savedTime = World.Clock.UtcNow;
         _savegame.Write(GamePlayerData);
     }
@@ -40,6 +50,19 @@ public partial class GameManager
     }
 
     protected override void OnQuit() => SaveOnLeaving();
+
+    /// <summary>
+    /// A park that could not start from its savegame is thrown away whole: the savegame is treated as unreadable, and
+    /// the scene is built again, from the previous good save or as a new park, which then tells the player.
+    /// </summary>
+    private void StartOverWithout(Exception failure)
+    {
+        _startFailed = true;
+        World.Log.Exception(failure, "GameManager: the park could not start from the savegame");
+        _savegame.HandOver(_savegame.Reject(failure.GetType().Name).Recovery!);
+        ModuleManager.UnregisterWhere(module => module is Component { SceneObject.KeepsAcrossLoads: false });
+        World.Scenes.Load(GameSceneBuilder.Name);
+    }
 
     private void RestartSaveRoutine()
     {

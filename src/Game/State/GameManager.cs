@@ -83,15 +83,29 @@ public partial class GameManager : Component, IPlayerDataSource
 
     protected override void OnStart()
     {
-        var recovery = _savegame.Exists ? TryStartLoadedGame() : null;
-        if (!_savegame.Exists)
+        var recovery = _savegame.TakeHandedOver() ?? _savegame.LostPreferences();
+        if (_savegame.Exists)
         {
-            StartNewGame();
+            recovery = LoadGame() ?? recovery;
         }
 
-        OnOpenGame();
-        if (!_savegame.Exists)
+        if (_savegame.Exists)
         {
+            try
+            {
+                StartLoadedGame();
+                OnOpenGame();
+            }
+            catch (Exception failure)
+            {
+                StartOverWithout(failure);
+                return;
+            }
+        }
+        else
+        {
+            StartNewGame();
+            OnOpenGame();
             GamePlayerData.RemainingBoxes = NewGameBoxes;
         }
 
@@ -126,15 +140,8 @@ public partial class GameManager : Component, IPlayerDataSource
         }
     }
 
-    /// <summary>A loaded game; null, or what replaced an unreadable savegame (which then may start a new park).</summary>
-    private SavegameRecovery? TryStartLoadedGame()
+    private void StartLoadedGame()
     {
-        var recovery = LoadGame();
-        if (!_savegame.Exists)
-        {
-            return recovery;
-        }
-
         InitializeManagers();
         InitializeSavegame();
         UpgradeAvailable = false;
@@ -142,7 +149,6 @@ public partial class GameManager : Component, IPlayerDataSource
         GamePlayerData.Opened += 1;
         WritePlayerId();
         ErrorLayer.Instance?.Initialize();
-        return recovery;
     }
 
     private void StartNewGame()
@@ -181,7 +187,7 @@ public partial class GameManager : Component, IPlayerDataSource
     {
         if (Coins != null)
         {
-            Coins.Value = FormatCash((long)GamePlayerData.Money);
+            Coins.Value = FormatCash(Currency.ToCounter(GamePlayerData.Money));
         }
     }
 }

@@ -30,6 +30,12 @@ internal sealed class FaultyFileSystem : IFileSystem
         return _disk.Exists(path);
     }
 
+    public bool IsDirectory(string path)
+    {
+        CheckAlive();
+        return _disk.IsDirectory(path);
+    }
+
     public byte[] ReadAllBytes(string path)
     {
         CheckAlive();

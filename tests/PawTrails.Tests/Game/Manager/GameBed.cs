@@ -66,13 +66,17 @@ public sealed class GameBed : IDisposable
         preferences.Save();
     }
 
-    /// <summary>Starts the game scene as a new process would and runs its first frame.</summary>
-    public GameManager Start(DateTime? now = null, CultureInfo? culture = null)
+    /// <summary>
+    /// Starts the game scene as a new process would and runs its first frame; <paramref name="beforeFirstFrame"/> may
+    /// change the built scene first.
+    /// </summary>
+    public GameManager Start(DateTime? now = null, CultureInfo? culture = null, Action<World>? beforeFirstFrame = null)
     {
         var world = NewProcess(now, culture);
         LoadLanguage(world);
         world.Scenes.Register(GameManager.LoadingSceneName, _ => world.CreateObject("TitleScreen"));
         Host.LoadScene(GameSceneBuilder.Name);
+        beforeFirstFrame?.Invoke(world);
         Host.Step();
         return Manager;
     }
