@@ -47,8 +47,8 @@ public static class CommandLine
                 return CommandLineResult.Failure($"{flag} is given more than once");
             }
 
-            // "--demo" is left out of the usage: it plays a scripted game for demonstrations and the window test.
-            if (flag is "--help" or "--fullscreen" or "--headless" or "--demo")
+            // "--demo" and "--demo-sale" are left out of the usage: they play a scripted game for demonstrations and the window test.
+            if (flag is "--help" or "--fullscreen" or "--headless" or "--demo" or "--demo-sale")
             {
                 if (inlineValue != null)
                 {
@@ -59,6 +59,7 @@ public static class CommandLine
                 {
                     "--fullscreen" => options with { Fullscreen = true },
                     "--demo" => options with { Demo = true },
+                    "--demo-sale" => options with { Demo = true, DemoSale = true },
                     _ => options with { Headless = true },
                 };
                 continue;

@@ -72,7 +72,7 @@ public static class GameLauncher
 
         if (options.Demo)
         {
-            host.InputFeed = new DemoPlay(world).Feed;
+            host.InputFeed = new DemoPlay(world, options.DemoSale).Feed;
         }
 
         return host.Run(world, options.LastFrame, options.Screenshot);
@@ -88,7 +88,7 @@ public static class GameLauncher
         var host = new HeadlessHost(world);
         if (options.Demo)
         {
-            host.InputFeed = new DemoPlay(world).Feed;
+            host.InputFeed = new DemoPlay(world, options.DemoSale).Feed;
         }
 
         if (!StartFirstScene(world, options))

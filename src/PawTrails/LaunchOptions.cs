@@ -39,6 +39,9 @@ public sealed record LaunchOptions
     /// <summary>Plays a short scripted game through the input, then ends the run.</summary>
     public bool Demo { get; init; }
 
+    /// <summary>The scripted game goes on until a visitor has bought a kitten.</summary>
+    public bool DemoSale { get; init; }
+
     public bool ShowHelp { get; init; }
 
     /// <summary>The frame after which the run ends, if any.</summary>

@@ -20,7 +20,7 @@ public static class VisitorTemplates
     public const string BubbleSprite = "sp_speech_bubble_0";
 
     /// <summary>The figure is painted a little larger than it is shown, for crisp edges.</summary>
-    public const float FigureScale = 0.8f;
+    public const float FigureScale = 0.62f;
 
     /// <summary>How large a picture in the bubble is at most, in world units.</summary>
     public const float WishPictureSize = 0.52f;
@@ -35,8 +35,8 @@ public static class VisitorTemplates
 
     private static readonly Vector3 RewardIconPosition = new(0.22f, 0.06f, 0f);
     private const float RewardIconSize = 0.3f;
-    private static readonly Vector3 BubblePosition = new(0.52f, 1.72f, 0f);
-    private static readonly Vector2 ColliderSize = new(0.7f, 1.45f);
+    private static readonly Vector3 BubblePosition = new(0.46f, 1.42f, 0f);
+    private static readonly Vector2 ColliderSize = new(0.6f, 1.2f);
 
     private const int ShadowOrder = 0;
     private const int BackLegOrder = 1;
@@ -176,12 +176,13 @@ public static class VisitorTemplates
     /// <summary>A note and "+" with the paid notes, on a little world canvas that rises and fades.</summary>
     private static void BuildNotes(SceneObject root)
     {
-        root.Transform.LocalPosition = new Vector3(0f, 1.5f, 0f);
-        root.Transform.LocalScale = new Vector3(0.01f, 0.01f, 1f);
+        root.Transform.LocalPosition = new Vector3(0f, 1.25f, 0f);
+        root.Transform.LocalScale = new Vector3(0.0065f, 0.0065f, 1f);
         var canvas = root.AddComponent<Canvas>();
         canvas.RenderMode = CanvasRenderMode.WorldSpace;
         canvas.SortOrder = 20;
-        root.AddComponent<UiRect>().SizeDelta = new Vector2(220f, 70f);
+        root.AddComponent<UiRect>().SizeDelta = new Vector2(220f, 80f);
+        UiKit.Picture(root, "UI/sp_panel").RaycastTarget = false;
         UiKit.Picture(UiKit.At(root, "NotesIcon", new Vector2(0f, 0.5f), new Vector2(30f, 0f), new Vector2(64f, 64f)), "UI/sp_icon_notes", preserveAspect: true).RaycastTarget = false;
         var text = UiKit.Label(UiKit.At(root, "Label", new Vector2(0f, 0.5f), new Vector2(130f, 0f), new Vector2(150f, 70f)), Customer.NotesTextName, string.Empty, 48f, ArtPalette.Notes.Darker(0.3f));
         text.RaycastTarget = false;

@@ -89,7 +89,6 @@ public partial class CustomerManager : Component
     /// </summary>
     public void StartVisitors(PlayerData player)
     {
-        StoredWishes.DropImpossible(player.CustomerWishes, World.Log);
         if (player.CustomerWishes.Count > 0)
         {
             StartRoutine(InitalizeCustomersFromSavegame());

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PawTrails.Engine.Logging;
+using PawTrails.Engine.UI;
 using PawTrails.Tests.Game.Reserves;
 
 namespace PawTrails.Tests.Game.Visitors;
@@ -43,6 +44,8 @@ public sealed class VisitorSaleTests
         Assert.Single(CatFactory.Instance!.Cats);
         Assert.Single(park.Data.Reserves![0].Cats);
         Assert.Equal(expected, park.Data.Notes);
+        var shown = seller.SceneObject.FindDescendant(Customer.NotesTextName, includeInactive: true)?.GetComponent<Text>();
+        Assert.Equal("+" + expected, shown?.Value);
         Assert.Empty(park.Data.CustomerWishes);
         Assert.True(seller.AllowedToDestroy);
         Assert.Equal(1, park.Data.Achievements[StatisticManager.CustomersKey]);
