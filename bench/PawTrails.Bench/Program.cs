@@ -1,3 +1,11 @@
 using BenchmarkDotNet.Running;
+using PawTrails.Bench;
 
-BenchmarkSwitcher.FromAssembly(typeof(PawTrails.Bench.EngineFrameBenchmark).Assembly).Run(args);
+// bench/cpu-per-screen.sh asks for a data folder holding the full park.
+if (args is ["--write-full-park", var folder])
+{
+    FullPark.WriteDataFolder(folder);
+    return;
+}
+
+BenchmarkSwitcher.FromAssembly(typeof(EngineFrameBenchmark).Assembly).Run(args);

@@ -11,8 +11,9 @@ namespace PawTrails.Engine.Raylib;
 
 /// <summary>
 /// Runs a world in a native window. Each frame: window events (resize, minimise, focus, F11) → input → the world's
-/// step → its picture → drawn in the viewport → shown. Closing the window, a termination signal or the game's own
-/// quit all end the same way: the quit notification, then the preferences are saved.
+/// step → its picture → drawn in the viewport and shown, unless it is the picture already on show → a sleep until the
+/// next frame's turn. Closing the window, a termination signal or the game's own quit all end the same way: the quit
+/// notification, then the preferences are saved.
 /// </summary>
 public sealed class DesktopHost : IDisposable
 {
@@ -24,14 +25,18 @@ public sealed class DesktopHost : IDisposable
 
     private const float LongestFrameSeconds = 0.25f;
 
+    /// <summary>A still picture is drawn again this often anyway, in case the window lost what it showed.</summary>
+    private const double StillPictureRedrawSeconds = 1.0;
+
     private readonly EngineLog _log;
     private readonly TextureCache _textures = new();
     private readonly RaylibInput _input = new();
     private readonly DrawList _drawList = new();
     private readonly DrawListExecutor _executor;
+    private readonly PictureChangeTracker _shownPicture = new();
+    private readonly FramePacer _pacer = new();
     private readonly List<PosixSignalRegistration> _signals = new();
     private volatile bool _stopRequested;
-    private int _frameRate;
 
     private DesktopHost(EngineLog log)
     {
@@ -91,31 +96,52 @@ public sealed class DesktopHost : IDisposable
         var minimised = false;
         var focused = true;
         var frames = 0;
+        var drawn = 0;
+        var sinceDrawn = double.PositiveInfinity;
+        var running = System.Diagnostics.Stopwatch.StartNew();
         string? reason = null;
         while (reason == null)
         {
-            TrackWindow(world, ref minimised, ref focused);
+            var rate = FrameRate(world, focused && !minimised);
+            var seconds = System.Math.Min(_pacer.BeginFrame(1f / rate), LongestFrameSeconds);
+            sinceDrawn += seconds;
+            if (TrackWindow(world, ref minimised, ref focused))
+            {
+                _shownPicture.Forget();
+            }
+
             if (IsKeyPressed(KeyboardKey.F11))
             {
                 ToggleBorderlessWindowed();
             }
 
             var viewport = FitScreen(world);
-            UseFrameRate(world, focused && !minimised);
             var input = _input.Read(viewport);
             InputFeed?.Invoke(input);
-            world.Step(FrameSeconds(), input);
+            world.Step(seconds, input);
             world.Compose(_drawList);
-            BeginDrawing();
-            _executor.Execute(_drawList, viewport);
             frames++;
             var isLast = frames == lastFrame || world.Application.QuitRequested;
-            if (isLast && screenshotPath != null && !SaveScreenshot(screenshotPath, viewport))
+            if (isLast || sinceDrawn >= StillPictureRedrawSeconds || _shownPicture.Differs(_drawList, viewport.Width, viewport.Height))
             {
-                exitCode = 1;
+                BeginDrawing();
+                _executor.Execute(_drawList, viewport);
+                if (isLast && screenshotPath != null && !SaveScreenshot(screenshotPath, viewport))
+                {
+                    exitCode = 1;
+                }
+
+                EndDrawing();
+                _shownPicture.Remember(_drawList, viewport.Width, viewport.Height);
+                drawn++;
+                sinceDrawn = 0;
+            }
+            else
+            {
+                // What drawing would have done besides: read the window's events.
+                PollInputEvents();
             }
 
-            EndDrawing();
             if (frames % 60 == 0)
             {
                 _textures.ReleaseDropped();
@@ -126,9 +152,14 @@ public sealed class DesktopHost : IDisposable
                 : WindowShouldClose() ? "window closed"
                 : _stopRequested ? "stopped by a signal"
                 : null;
+            if (reason == null)
+            {
+                _pacer.WaitForNextFrame(rate);
+            }
         }
 
-        _log.Info($"PawTrails: quitting ({reason}) after {frames} frames");
+        _log.Info($"PawTrails: quitting ({reason}) after {frames} frames; {drawn} were drawn, "
+                  + $"{drawn / running.Elapsed.TotalSeconds:0.0} frames drawn per second");
         world.NotifyQuit();
         world.Preferences.Save();
         return exitCode;
@@ -143,6 +174,7 @@ public sealed class DesktopHost : IDisposable
         World.Current = world;
         world.Log.AdoptCurrentThreadAsMain();
         world.Audio.Device = Audio;
+        world.Clipboard = new RaylibClipboard();
         FitScreen(world);
     }
 
@@ -170,13 +202,16 @@ public sealed class DesktopHost : IDisposable
         return viewport;
     }
 
-    private static void TrackWindow(World world, ref bool minimised, ref bool focused)
+    /// <summary>Passes minimising and focus changes on to the world; true when either changed.</summary>
+    private static bool TrackWindow(World world, ref bool minimised, ref bool focused)
     {
+        var changed = false;
         var nowMinimised = IsWindowMinimized();
         if (nowMinimised != minimised)
         {
             minimised = nowMinimised;
             world.NotifyPause(minimised);
+            changed = true;
         }
 
         var nowFocused = IsWindowFocused();
@@ -184,29 +219,17 @@ public sealed class DesktopHost : IDisposable
         {
             focused = nowFocused;
             world.NotifyFocus(focused);
+            changed = true;
         }
+
+        return changed;
     }
 
-    private void UseFrameRate(World world, bool inFront)
+    private static int FrameRate(World world, bool inFront)
     {
         var wanted = world.Application.TargetFrameRate;
         var rate = wanted <= 0 ? MaximumFrameRate : System.Math.Min(wanted, MaximumFrameRate);
-        if (!inFront)
-        {
-            rate = System.Math.Min(rate, BackgroundFrameRate);
-        }
-
-        if (rate != _frameRate)
-        {
-            _frameRate = rate;
-            SetTargetFPS(rate);
-        }
-    }
-
-    private float FrameSeconds()
-    {
-        var seconds = GetFrameTime();
-        return seconds <= 0f ? 1f / _frameRate : System.Math.Min(seconds, LongestFrameSeconds);
+        return inFront ? rate : System.Math.Min(rate, BackgroundFrameRate);
     }
 
     private bool SaveScreenshot(string path, ViewportFit viewport)

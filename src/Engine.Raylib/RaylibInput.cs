@@ -15,7 +15,10 @@ internal sealed class RaylibInput
         (KeyboardKey.Escape, Key.Escape), (KeyboardKey.Left, Key.Left), (KeyboardKey.Right, Key.Right),
         (KeyboardKey.Up, Key.Up), (KeyboardKey.Down, Key.Down), (KeyboardKey.Enter, Key.Enter),
         (KeyboardKey.KpEnter, Key.Enter), (KeyboardKey.Space, Key.Space), (KeyboardKey.F11, Key.F11),
-        (KeyboardKey.F12, Key.F12),
+        (KeyboardKey.F12, Key.F12), (KeyboardKey.Backspace, Key.Backspace), (KeyboardKey.Delete, Key.Delete),
+        (KeyboardKey.Home, Key.Home), (KeyboardKey.End, Key.End), (KeyboardKey.LeftControl, Key.Control),
+        (KeyboardKey.RightControl, Key.Control), (KeyboardKey.LeftSuper, Key.Control), (KeyboardKey.RightSuper, Key.Control),
+        (KeyboardKey.V, Key.V),
     ];
 
     private static readonly (MouseButton Native, PointerButton Button)[] Buttons =

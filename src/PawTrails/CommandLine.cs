@@ -21,6 +21,9 @@ public static class CommandLine
           --screenshot FILE  save the last frame as PNG, then stop (default after 60 frames)
           --scene NAME       open this scene first (for example Game) instead of the title screen
           --press LIST       press buttons by name at given frames, as in PlayButton@60,ButtonSettings@150
+          --type LIST        type text at given frames, as in GIFT-AB12-XY34@200
+          --make-coupon PACKAGE
+                             print a new coupon code for a shipped package (needs the coupon salt)
           --help             show this help
         """;
 
@@ -65,7 +68,7 @@ public static class CommandLine
                 continue;
             }
 
-            if (flag is not ("--data-dir" or "--size" or "--seed" or "--frames" or "--screenshot" or "--scene" or "--press"))
+            if (flag is not ("--data-dir" or "--size" or "--seed" or "--frames" or "--screenshot" or "--scene" or "--press" or "--type" or "--make-coupon"))
             {
                 return CommandLineResult.Failure($"unknown option {flag}");
             }
@@ -130,6 +133,10 @@ public static class CommandLine
                 return options with { Scene = value };
             case "--press" when ScriptedPress.TryParseList(value, out var presses):
                 return options with { Presses = presses };
+            case "--type" when ScriptedTyping.TryParseList(value, out var typings):
+                return options with { Typings = typings };
+            case "--make-coupon" when value.Trim().Length > 0:
+                return options with { MakeCoupon = value.Trim() };
         }
 
         error = flag switch
@@ -140,6 +147,8 @@ public static class CommandLine
             "--frames" => $"--frames needs a positive whole number, not '{value}'",
             "--scene" => "--scene needs a scene name",
             "--press" => $"--press needs NAME@FRAME items separated by commas, each frame a positive whole number, not '{value}'",
+            "--type" => $"--type needs TEXT@FRAME items separated by commas, each frame a positive whole number, not '{value}'",
+            "--make-coupon" => "--make-coupon needs a package name",
             _ => $"--screenshot needs a file name ending in .png, not '{value}'",
         };
         return null;

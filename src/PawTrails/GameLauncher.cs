@@ -1,5 +1,6 @@
 using PawTrails.Demo;
 using PawTrails.Engine.Hosting;
+using PawTrails.Engine.Input;
 using PawTrails.Engine.Logging;
 using PawTrails.Engine.Platform;
 using PawTrails.Engine.Raylib;
@@ -70,11 +71,7 @@ public static class GameLauncher
             return ExitBadScene;
         }
 
-        if (options.Demo)
-        {
-            host.InputFeed = new DemoPlay(world, options.DemoSale).Feed;
-        }
-
+        host.InputFeed = InputFeed(world, options);
         return host.Run(world, options.LastFrame, options.Screenshot);
     }
 
@@ -85,11 +82,7 @@ public static class GameLauncher
         // The screen a window of that size would show.
         var screen = ViewportFit.Fit(options.Width, options.Height);
         world.Screen.Resize(screen.Width, screen.Height);
-        var host = new HeadlessHost(world);
-        if (options.Demo)
-        {
-            host.InputFeed = new DemoPlay(world, options.DemoSale).Feed;
-        }
+        var host = new HeadlessHost(world) { InputFeed = InputFeed(world, options) };
 
         if (!StartFirstScene(world, options))
         {
@@ -102,6 +95,23 @@ public static class GameLauncher
         world.Preferences.Save();
         log.Info($"PawTrails: ran {world.Time.FrameCount} frames without a window");
         return ExitOk;
+    }
+
+    /// <summary>The scripted input of the run: the demo's play and the typed text, or none.</summary>
+    private static Action<InputSnapshot>? InputFeed(World world, LaunchOptions options)
+    {
+        Action<InputSnapshot>? feed = null;
+        if (options.Demo)
+        {
+            feed += new DemoPlay(world, options.DemoSale).Feed;
+        }
+
+        if (options.Typings.Count > 0)
+        {
+            feed += new ScriptedTyper(world, options.Typings).Feed;
+        }
+
+        return feed;
     }
 
     private static World BuildWorld(EngineLog log, IClock clock, IFontMetrics fonts, string dataFolder, int seed)

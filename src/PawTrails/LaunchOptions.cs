@@ -36,6 +36,12 @@ public sealed record LaunchOptions
     /// <summary>Buttons to press by name at given frames, for scripted looks at the game.</summary>
     public IReadOnlyList<ScriptedPress> Presses { get; init; } = [];
 
+    /// <summary>Text to type at given frames, through the game's own keyboard input.</summary>
+    public IReadOnlyList<ScriptedTyping> Typings { get; init; } = [];
+
+    /// <summary>The package of a coupon code to make and print, instead of playing.</summary>
+    public string? MakeCoupon { get; init; }
+
     /// <summary>Plays a short scripted game through the input, then ends the run.</summary>
     public bool Demo { get; init; }
 

@@ -15,4 +15,9 @@ if (parsed.Options.ShowHelp)
     return 0;
 }
 
+if (parsed.Options.MakeCoupon != null)
+{
+    return CouponMaker.Run(parsed.Options, Console.Out, Console.Error);
+}
+
 return GameLauncher.Run(parsed.Options);

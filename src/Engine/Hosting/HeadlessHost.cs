@@ -159,6 +159,13 @@ public sealed class HeadlessHost
         Step();
     }
 
+    /// <summary>Types characters during the next frame, which is run, as the keyboard's character input would.</summary>
+    public void Type(string text)
+    {
+        _next.TypedText = text;
+        Step();
+    }
+
     public void HoldKey(Key key) => _next.KeysHeld.Add(key);
 
     public void ReleaseKey(Key key) => _next.KeysHeld.Remove(key);

@@ -39,6 +39,9 @@ public sealed class InputState
     /// <summary>Set during the input phase when the UI took this frame's press, so the world does not get it too.</summary>
     public bool PressTakenByUi { get; internal set; }
 
+    /// <summary>Set during the input phase while a text field has the keyboard, so that key shortcuts stay quiet.</summary>
+    public bool KeyboardTakenByUi { get; internal set; }
+
     public bool IsHeld(PointerButton button) => _buttonsHeld.Contains(button);
 
     public bool WentDown(PointerButton button) => _buttonsPressed.Contains(button);
@@ -67,6 +70,7 @@ public sealed class InputState
         _touches.AddRange(snapshot.Touches);
         PointerOverUi = false;
         PressTakenByUi = false;
+        KeyboardTakenByUi = false;
     }
 
     private static void Diff<T>(HashSet<T> held, HashSet<T> now, HashSet<T> pressed, HashSet<T> released)

@@ -12,4 +12,14 @@ public enum Key
     Space,
     F11,
     F12,
+
+    // Editing keys of a text field.
+    Backspace,
+    Delete,
+    Home,
+    End,
+
+    /// <summary>Either control key (on macOS the command key too), for the paste shortcut.</summary>
+    Control,
+    V,
 }

@@ -45,4 +45,10 @@ public readonly struct DrawCommand
     public float FontSize { get; init; }
 
     public Rect Clip { get; init; }
+
+    /// <summary>Draws exactly the same as the other step (the texture by identity, the text by content).</summary>
+    public bool SameAs(in DrawCommand other) =>
+        Kind == other.Kind && ReferenceEquals(Texture, other.Texture) && Uv == other.Uv && A == other.A && B == other.B
+        && C == other.C && D == other.D && Color == other.Color && string.Equals(Text, other.Text, StringComparison.Ordinal)
+        && FontSize.Equals(other.FontSize) && Clip == other.Clip;
 }

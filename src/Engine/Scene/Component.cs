@@ -48,6 +48,7 @@ public abstract class Component
             _enabled = value;
             if (_sceneObject != null)
             {
+                World.HierarchyChanged();
                 World.Lifecycle.OnEnabledChanged(this);
             }
         }
@@ -74,6 +75,9 @@ public abstract class Component
     public void StopAllRoutines() => World.Routines.StopAllOf(this);
 
     internal void Bind(SceneObject owner) => _sceneObject = owner;
+
+    /// <summary>For a change that what is cached from the hierarchy must see (a canvas's sorting).</summary>
+    internal void NotifyHierarchyChanged() => _sceneObject?.World.HierarchyChanged();
 
     internal void InvokeCreate() => OnCreate();
 

@@ -1,13 +1,17 @@
 namespace PawTrails.Engine.Scene;
 
 /// <summary>
-/// Calls components' life-cycle methods at the right moments and keeps the lists the frame walks. Components added
-/// during a frame join the per-frame list at the next frame; destruction is applied at the end of the frame.
+/// Calls components' life-cycle methods at the right moments and keeps the lists the frame walks: one per per-frame
+/// call, holding only the components whose type has a body for it. Components added during a frame join the lists at
+/// the next frame; destruction is applied at the end of the frame.
 /// </summary>
 internal sealed class ComponentLifecycle
 {
     private readonly World _world;
     private readonly List<Component> _live = new();
+    private readonly List<Component> _fixedUpdating = new();
+    private readonly List<Component> _updating = new();
+    private readonly List<Component> _lateUpdating = new();
     private readonly List<Component> _joining = new();
     private readonly List<Component> _awaitingStart = new();
     private readonly List<SceneObject> _objectsToDestroy = new();
@@ -143,22 +147,45 @@ internal sealed class ComponentLifecycle
 
         foreach (var component in _joining)
         {
-            if (!component.IsDestroyed)
+            if (component.IsDestroyed)
             {
-                _live.Add(component);
+                continue;
+            }
+
+            _live.Add(component);
+            var phases = ComponentPhaseLookup.Of(component.GetType());
+            if ((phases & ComponentPhases.FixedUpdate) != 0)
+            {
+                _fixedUpdating.Add(component);
+            }
+
+            if ((phases & ComponentPhases.Update) != 0)
+            {
+                _updating.Add(component);
+            }
+
+            if ((phases & ComponentPhases.LateUpdate) != 0)
+            {
+                _lateUpdating.Add(component);
             }
         }
 
         _joining.Clear();
     }
 
-    public void ForEachRunning(string what, Action<Component> call)
+    public void RunFixedUpdates() => ForEachRunning(_fixedUpdating, "OnFixedUpdate", static component => component.InvokeFixedUpdate());
+
+    public void RunUpdates() => ForEachRunning(_updating, "OnUpdate", static component => component.InvokeUpdate());
+
+    public void RunLateUpdates() => ForEachRunning(_lateUpdating, "OnLateUpdate", static component => component.InvokeLateUpdate());
+
+    private void ForEachRunning(List<Component> running, string what, Action<Component> call)
     {
         // Counted loop: components added meanwhile wait in _joining, so the list does not change under us.
-        var count = _live.Count;
+        var count = running.Count;
         for (var index = 0; index < count; index++)
         {
-            var component = _live[index];
+            var component = running[index];
             if (!component.IsStarted || !component.IsActiveAndEnabled)
             {
                 continue;
@@ -204,6 +231,7 @@ internal sealed class ComponentLifecycle
         }
 
         _objectsToDestroy.Add(sceneObject);
+        _world.HierarchyChanged();
     }
 
     public void RequestDestroy(Component component)
@@ -215,11 +243,13 @@ internal sealed class ComponentLifecycle
 
         component.IsDestroyed = true;
         _componentsToDestroy.Add(component);
+        _world.HierarchyChanged();
     }
 
     /// <summary>Applies the destruction asked for during the frame; repeats while tear-down asks for more.</summary>
     public void ApplyDestruction()
     {
+        var destroyedAny = _objectsToDestroy.Count > 0 || _componentsToDestroy.Count > 0;
         while (_objectsToDestroy.Count > 0 || _componentsToDestroy.Count > 0)
         {
             var components = _componentsToDestroy.ToArray();
@@ -246,9 +276,17 @@ internal sealed class ComponentLifecycle
             }
         }
 
-        _live.RemoveAll(component => component.IsDestroyed);
-        _joining.RemoveAll(component => component.IsDestroyed);
+        if (destroyedAny)
+        {
+            _live.RemoveAll(IsGone);
+            _fixedUpdating.RemoveAll(IsGone);
+            _updating.RemoveAll(IsGone);
+            _lateUpdating.RemoveAll(IsGone);
+            _joining.RemoveAll(IsGone);
+        }
     }
+
+    private static bool IsGone(Component component) => component.IsDestroyed;
 
     // The root whatever its own flag, and below it only what was switched on, since the rest did not change.
     private static IEnumerable<SceneObject> Branch(SceneObject root)
@@ -272,6 +310,7 @@ internal sealed class ComponentLifecycle
         if (component.IsLive)
         {
             component.IsLive = false;
+            _world.HierarchyChanged();
             _world.LiveIndex.WentAway(component);
             Guard(component, "OnDisable", component.InvokeDisable);
         }
@@ -288,6 +327,7 @@ internal sealed class ComponentLifecycle
         if (!component.IsCreated)
         {
             component.IsCreated = true;
+            _world.HierarchyChanged();
             Guard(component, "OnCreate", component.InvokeCreate);
         }
 
@@ -305,6 +345,7 @@ internal sealed class ComponentLifecycle
         }
 
         component.IsLive = true;
+        _world.HierarchyChanged();
         _world.LiveIndex.CameAlive(component);
         Guard(component, "OnEnable", component.InvokeEnable);
     }
@@ -317,6 +358,7 @@ internal sealed class ComponentLifecycle
         }
 
         component.IsLive = false;
+        _world.HierarchyChanged();
         _world.LiveIndex.WentAway(component);
         Guard(component, "OnDisable", component.InvokeDisable);
     }

@@ -36,7 +36,8 @@ public sealed class SceneObject
 
     public bool ActiveSelf { get; private set; } = true;
 
-    public bool ActiveInHierarchy => ActiveSelf && (Transform.Parent?.SceneObject.ActiveInHierarchy ?? true);
+    /// <summary>On, and every parent on too; kept up to date by <see cref="SetActive"/> and by changes of parent.</summary>
+    public bool ActiveInHierarchy { get; private set; } = true;
 
     /// <summary>True from the moment destruction is asked for (it takes effect at the end of the frame).</summary>
     public bool IsDestroyed { get; internal set; }
@@ -57,6 +58,8 @@ public sealed class SceneObject
 
         var wasActive = ActiveInHierarchy;
         ActiveSelf = active;
+        RefreshActiveInHierarchy();
+        World.HierarchyChanged();
         World.Lifecycle.OnHierarchyActivityMaybeChanged(this, wasActive);
     }
 
@@ -199,7 +202,28 @@ public sealed class SceneObject
 
     public override string ToString() => Name;
 
-    internal void RemoveComponent(Component component) => _components.Remove(component);
+    internal void RemoveComponent(Component component)
+    {
+        _components.Remove(component);
+        World.HierarchyChanged();
+    }
+
+    /// <summary>Works the flag out again for this object and everything below it, after it or its parent changed.</summary>
+    internal void RefreshActiveInHierarchy()
+    {
+        var active = ActiveSelf && (Transform.Parent?.SceneObject.ActiveInHierarchy ?? true);
+        if (active == ActiveInHierarchy)
+        {
+            return;
+        }
+
+        ActiveInHierarchy = active;
+        var children = Transform.Children;
+        for (var index = 0; index < children.Count; index++)
+        {
+            children[index].SceneObject.RefreshActiveInHierarchy();
+        }
+    }
 
     internal void MoveToScene(SceneHandle scene)
     {
@@ -218,6 +242,7 @@ public sealed class SceneObject
 
         component.Bind(this);
         _components.Add(component);
+        World.HierarchyChanged();
         World.Lifecycle.OnComponentAdded(component);
     }
 }

@@ -124,6 +124,7 @@ public sealed class Transform
 
         Parent._children.Remove(this);
         Parent._children.Insert(System.Math.Clamp(index, 0, Parent._children.Count), this);
+        SceneObject.World.HierarchyChanged();
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
@@ -170,6 +171,8 @@ public sealed class Transform
         }
 
         MarkDirty();
+        SceneObject.RefreshActiveInHierarchy();
+        SceneObject.World.HierarchyChanged();
         if (keepWorldPosition)
         {
             Position = worldPosition;
@@ -197,6 +200,8 @@ public sealed class Transform
     {
         Parent?._children.Remove(this);
         Parent = null;
+        SceneObject.RefreshActiveInHierarchy();
+        SceneObject.World.HierarchyChanged();
     }
 
     private void MarkDirty()

@@ -35,6 +35,7 @@ public sealed class World
         TextResources = services.TextResources;
         Device = services.Device;
         FontMetrics = services.FontMetrics;
+        Clipboard = services.Clipboard;
         Lifecycle = new ComponentLifecycle(this);
         Routines = new RoutineScheduler(this);
         Scenes = new SceneDirector(this);
@@ -69,6 +70,8 @@ public sealed class World
 
     public IFontMetrics FontMetrics { get; set; }
 
+    public IClipboard Clipboard { get; set; }
+
     public ScreenInfo Screen { get; } = new();
 
     public InputState Input { get; } = new();
@@ -98,6 +101,12 @@ public sealed class World
 
     internal IReadOnlyList<SceneObject> Roots => _roots;
 
+    /// <summary>
+    /// Goes up whenever an object is added, removed, re-parented, re-ordered or switched on or off, or a component comes,
+    /// goes, is enabled or disabled, or changes how it sorts; what is cached from the hierarchy is rebuilt when it moved.
+    /// </summary>
+    internal long HierarchyVersion { get; private set; }
+
     /// <summary>The main camera, see <see cref="Camera.FindMain"/>.</summary>
     public Camera? MainCamera => Camera.FindMain(this);
 
@@ -123,13 +132,9 @@ public sealed class World
     public SceneObject CreateObject(string name, Transform? parent = null)
     {
         var sceneObject = new SceneObject(this, name, parent?.SceneObject.Scene ?? Scenes.SceneForNewObjects);
-        if (parent == null)
+        AddRoot(sceneObject);
+        if (parent != null)
         {
-            _roots.Add(sceneObject);
-        }
-        else
-        {
-            _roots.Add(sceneObject);
             sceneObject.Transform.SetParent(parent);
         }
 
@@ -244,9 +249,9 @@ public sealed class World
         Lifecycle.JoinNewcomers();
         Lifecycle.StartDue();
         RunFixedSteps();
-        Lifecycle.ForEachRunning("OnUpdate", component => component.InvokeUpdate());
+        Lifecycle.RunUpdates();
         Routines.RunFramePhase();
-        Lifecycle.ForEachRunning("OnLateUpdate", component => component.InvokeLateUpdate());
+        Lifecycle.RunLateUpdates();
         foreach (var system in _systems)
         {
             Guard(system, system.LateFrame);
@@ -282,25 +287,53 @@ public sealed class World
     /// <summary>Tells every running component that the application is about to end.</summary>
     public void NotifyQuit() => Lifecycle.Broadcast("OnQuit", component => component.InvokeQuit());
 
-    internal int RootIndexOf(SceneObject sceneObject) =>
-        _roots.Where(root => root.Scene == sceneObject.Scene).ToList().IndexOf(sceneObject);
+    internal void HierarchyChanged() => HierarchyVersion++;
+
+    /// <summary>The place among the roots of the same scene.</summary>
+    internal int RootIndexOf(SceneObject sceneObject)
+    {
+        var place = 0;
+        foreach (var root in _roots)
+        {
+            if (root == sceneObject)
+            {
+                return place;
+            }
+
+            if (root.Scene == sceneObject.Scene)
+            {
+                place++;
+            }
+        }
+
+        return -1;
+    }
 
     internal void MoveRoot(SceneObject sceneObject, int index)
     {
         _roots.Remove(sceneObject);
         _roots.Insert(System.Math.Clamp(index, 0, _roots.Count), sceneObject);
+        HierarchyChanged();
     }
 
-    internal void AddRoot(SceneObject sceneObject) => _roots.Add(sceneObject);
+    internal void AddRoot(SceneObject sceneObject)
+    {
+        _roots.Add(sceneObject);
+        HierarchyChanged();
+    }
 
-    internal void RemoveRoot(SceneObject sceneObject) => _roots.Remove(sceneObject);
+    internal void RemoveRoot(SceneObject sceneObject)
+    {
+        _roots.Remove(sceneObject);
+        HierarchyChanged();
+    }
 
     internal void Detach(SceneObject sceneObject)
     {
         var parent = sceneObject.Transform.Parent;
         if (parent == null)
         {
-            _roots.Remove(sceneObject);
+            RemoveRoot(sceneObject);
         }
         else
         {
@@ -317,7 +350,7 @@ public sealed class World
         {
             _fixedStepBacklog -= Time.FixedDeltaTime;
             steps++;
-            Lifecycle.ForEachRunning("OnFixedUpdate", component => component.InvokeFixedUpdate());
+            Lifecycle.RunFixedUpdates();
             Routines.RunFixedStep();
         }
 

@@ -22,6 +22,8 @@ public sealed class WorldServices
 
     public IFontMetrics FontMetrics { get; init; } = new EstimatedFontMetrics();
 
+    public IClipboard Clipboard { get; init; } = new MemoryClipboard();
+
     private sealed class NoTextResources : ITextResources
     {
         public string? Load(string path) => null;

@@ -86,6 +86,7 @@ public static class GameSceneBuilder
         CustomerSceneParts.Build(world, reserves);
         AchievementSceneParts.Build(world, achievements);
         StatisticSceneParts.Build(world, park, popups, hud, achievements);
+        ServiceSceneParts.Build(world, park, popups, hud);
 
         // After the game manager, so that the error reports carry the player id of the game that has just begun.
         world.CreateObject("ErrorLayer").AddComponent<ErrorLayer>();

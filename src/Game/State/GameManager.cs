@@ -170,6 +170,7 @@ public partial class GameManager : Component, IPlayerDataSource
     {
         PopupManager.PopupManagerInstance!.Initialize();
         GenerateBoxes.InstanceBoxes?.Initialize();
+        PaymentManager.PaymentManagerInstance?.Initialize();
         AchievementManager.AchievementManagerInstance?.Initialize();
         ReserveManager.Instance?.Initialize();
         CustomerManager.CustomerManagerInstance?.Initialize();

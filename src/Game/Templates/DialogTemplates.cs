@@ -37,7 +37,8 @@ public static class DialogTemplates
         Prefab(world, PopupManager.SavegameRecoveryDialog, SavegameRecoveryPath),
     ];
 
-    private static DialogPrefab Prefab(World world, int position, string path) =>
+    /// <summary>The registered template of a dialog at its position; a template that is not registered is an error.</summary>
+    public static DialogPrefab Prefab(World world, int position, string path) =>
         new(position, world.Templates.Load(path) ?? throw new InvalidOperationException($"The dialog template \"{path}\" is not registered"));
 
     /// <summary>The offline earnings keep their own dialog inside, shown only when there is something to collect.</summary>

@@ -52,6 +52,9 @@ public class CommandLineTests
     [InlineData("--press PlayButton@0", "NAME@FRAME")]
     [InlineData("--press @40", "NAME@FRAME")]
     [InlineData("--press PlayButton@40,", "NAME@FRAME")]
+    [InlineData("--type GIFT-AB12", "TEXT@FRAME")]
+    [InlineData("--type @80", "TEXT@FRAME")]
+    [InlineData("--make-coupon", "--make-coupon needs a value")]
     public void Bad_command_lines_are_refused_with_a_reason(string line, string reasonPart)
     {
         var result = CommandLine.Parse(Split(line));
@@ -76,6 +79,39 @@ public class CommandLineTests
         var options = CommandLine.Parse(Split("--press PlayButton@40,ButtonSettings@90")).Options!;
 
         Assert.Equal([new ScriptedPress("PlayButton", 40), new ScriptedPress("ButtonSettings", 90)], options.Presses);
+    }
+
+    [Fact]
+    public void Typed_text_and_the_coupon_package_are_read_as_given()
+    {
+        var options = CommandLine.Parse(Split("--type GIFT-ab12@80,XY34-Z@90 --make-coupon gift")).Options!;
+
+        Assert.Equal([new ScriptedTyping("GIFT-ab12", 80), new ScriptedTyping("XY34-Z", 90)], options.Typings);
+        Assert.Equal("gift", options.MakeCoupon);
+    }
+
+    [Fact]
+    public void A_coupon_is_made_only_for_a_shipped_package_and_with_a_salt()
+    {
+        var folder = Directory.CreateTempSubdirectory("pawtrails-make-coupon-").FullName;
+        try
+        {
+            File.WriteAllText(Path.Combine(folder, "settings.json"), "{ \"CouponSalt\": \"m4k3c0up\" }");
+            var made = new StringWriter();
+            var errors = new StringWriter();
+
+            Assert.Equal(0, CouponMaker.Run(new LaunchOptions { DataDir = folder, MakeCoupon = "gems" }, made, errors));
+            Assert.Equal("GEMS", Mallow.Modules.Coupons.CouponCode.SignedPackage("m4k3c0up", made.ToString().Trim()));
+            Assert.Equal(2, CouponMaker.Run(new LaunchOptions { DataDir = folder, MakeCoupon = "NONE" }, made, errors));
+            Assert.Contains("GEMS, GIFT", errors.ToString());
+            File.Delete(Path.Combine(folder, "settings.json"));
+            Assert.Equal(2, CouponMaker.Run(new LaunchOptions { DataDir = folder, MakeCoupon = "GEMS" }, made, errors));
+            Assert.Contains("no coupon salt", errors.ToString());
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     private static string[] Split(string line) => line.Split(' ', StringSplitOptions.RemoveEmptyEntries);

@@ -11,14 +11,35 @@ namespace PawTrails.Engine.UI;
 /// </summary>
 public sealed class Canvas : Component
 {
-    public CanvasRenderMode RenderMode { get; set; } = CanvasRenderMode.ScreenSpaceOverlay;
+    private CanvasRenderMode _renderMode = CanvasRenderMode.ScreenSpaceOverlay;
+    private int _sortOrder;
+    private string _sortingLayer = "Default";
+    private bool _overrideSorting;
 
-    public int SortOrder { get; set; }
+    public CanvasRenderMode RenderMode
+    {
+        get => _renderMode;
+        set => SetSorting(ref _renderMode, value);
+    }
 
-    public string SortingLayer { get; set; } = "Default";
+    public int SortOrder
+    {
+        get => _sortOrder;
+        set => SetSorting(ref _sortOrder, value);
+    }
+
+    public string SortingLayer
+    {
+        get => _sortingLayer;
+        set => SetSorting(ref _sortingLayer, value);
+    }
 
     /// <summary>For a canvas below another one: sort by its own layer and order instead of drawing with its parent.</summary>
-    public bool OverrideSorting { get; set; }
+    public bool OverrideSorting
+    {
+        get => _overrideSorting;
+        set => SetSorting(ref _overrideSorting, value);
+    }
 
     /// <summary>True when no canvas sits above this one.</summary>
     public bool IsRoot => ParentCanvas == null;
@@ -73,5 +94,17 @@ public sealed class Canvas : Component
 
             return true;
         }
+    }
+
+    // The drawing order of canvases is kept between frames; a change of how one sorts must reach it.
+    private void SetSorting<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+        {
+            return;
+        }
+
+        field = value;
+        NotifyHierarchyChanged();
     }
 }

@@ -29,6 +29,12 @@ internal sealed class UiPointer
         Hover(pointer.IsTouch && !pointer.Held ? null : control);
         if (pointer.WentDown)
         {
+            if (ui.Focused != null && control != ui.Focused)
+            {
+                // A press anywhere else takes the keyboard from the text field.
+                ui.Focused = null;
+            }
+
             Press(hit, control, pointer.Position, input);
         }
         else if (pointer.Held)

@@ -15,14 +15,21 @@ public sealed class UiSystem : IWorldSystem
 {
     private readonly World _world;
     private readonly UiPointer _pointer = new();
+    private readonly UiTree _tree;
+    private IReadOnlyList<UiItem>? _placedItems;
+    private long _placedForVersion = -1;
 
     public UiSystem(World world)
     {
         _world = world;
+        _tree = new UiTree(world);
     }
 
     /// <summary>After the world's pictures.</summary>
     public int ComposeOrder => 1000;
+
+    /// <summary>The text field that has the keyboard, if any.</summary>
+    public InputField? Focused { get; internal set; }
 
     /// <summary>True when the pointer is over a raycast target of a shown canvas now.</summary>
     public bool IsPointerOverUi()
@@ -36,11 +43,28 @@ public sealed class UiSystem : IWorldSystem
 
     public void AfterInput()
     {
-        UiTree.Refresh(_world, settleScrollViews: true);
+        _tree.Refresh(settleScrollViews: true);
+        _placedItems = null;
         _pointer.Handle(this, _world.Input);
+        if (Focused is { } field)
+        {
+            if (field.IsInteractable && !field.SceneObject.IsDestroyed)
+            {
+                _world.Input.KeyboardTakenByUi = true;
+                field.ReadKeys(_world.Input, _world.Time.UnscaledDeltaTime);
+            }
+            else
+            {
+                Focused = null;
+            }
+        }
     }
 
-    public void LateFrame() => UiTree.Refresh(_world, settleScrollViews: true);
+    public void LateFrame()
+    {
+        _tree.Refresh(settleScrollViews: true);
+        _placedItems = null;
+    }
 
     /// <summary>
     /// Draws the canvases bottom first. Layouts are brought up to date first, so that objects made at the end of the
@@ -48,10 +72,13 @@ public sealed class UiSystem : IWorldSystem
     /// </summary>
     public void Compose(DrawList drawList)
     {
-        UiTree.Refresh(_world, settleScrollViews: false);
+        _tree.Refresh(settleScrollViews: false);
+        _placedItems = null;
         Rect? clip = null;
-        foreach (var item in UiTree.Items(_world))
+        var items = PlacedItems();
+        for (var index = 0; index < items.Count; index++)
         {
+            var item = items[index];
             if (item.Clip != clip)
             {
                 if (clip != null)
@@ -78,7 +105,7 @@ public sealed class UiSystem : IWorldSystem
 
     internal Graphic? TopGraphicAt(Vector2 screenPoint)
     {
-        var items = UiTree.Items(_world);
+        var items = PlacedItems();
         for (var index = items.Count - 1; index >= 0; index--)
         {
             if (items[index].IsHitAt(screenPoint))
@@ -88,5 +115,20 @@ public sealed class UiSystem : IWorldSystem
         }
 
         return null;
+    }
+
+    /// <summary>
+    /// The graphics where they are, placed once after each layout pass and shared by the pointer, the game's hit tests
+    /// and the picture until the next pass, or until the hierarchy changes in between.
+    /// </summary>
+    private IReadOnlyList<UiItem> PlacedItems()
+    {
+        if (_placedItems == null || _placedForVersion != _world.HierarchyVersion)
+        {
+            _placedItems = _tree.PlaceItems();
+            _placedForVersion = _world.HierarchyVersion;
+        }
+
+        return _placedItems;
     }
 }

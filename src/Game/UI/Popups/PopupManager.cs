@@ -17,6 +17,9 @@ public class PopupManager : Component
     public const int ExitDialog = 4;
     public const int LionHintDialog = 5;
     public const int DiamondStoreDialog = 6;
+
+    /// <summary>Tells that no video could be shown.</summary>
+    public const int VideoFailedDialog = 7;
     public const int RandomCatsAfterResetDialog = 8;
     public const int AdditionalLionDialog = 9;
     public const int PreloaderDialog = 10;
@@ -27,6 +30,12 @@ public class PopupManager : Component
 
     /// <summary>Tells that an unreadable savegame was kept aside and what took its place.</summary>
     public const int SavegameRecoveryDialog = 13;
+
+    /// <summary>Tells that the diamond store is closed and where diamonds come from.</summary>
+    public const int StoreClosedDialog = 14;
+
+    /// <summary>Asks for a star rating.</summary>
+    public const int RatingDialog = 15;
 
     public const string OfflineCashPartName = "Dialog_OfflineCash";
 
@@ -50,6 +59,10 @@ public class PopupManager : Component
 
     /// <summary>The created dialogs by position; <c>Dialogs[i]</c> is the copy of the template at position i.</summary>
     public IReadOnlyDictionary<int, SceneObject> Dialogs => _dialogs;
+
+    /// <summary>Puts a dialog's template in its position of <see cref="Prefabs"/>, in place of any template there before.</summary>
+    public void AddPrefab(DialogPrefab prefab) =>
+        Prefabs = Prefabs.Where(other => other.Position != prefab.Position).Append(prefab).OrderBy(other => other.Position).ToList();
 
     /// <summary>Creates the dialogs in order; the offline earnings keep their dialog and show its part as due, the rest wait hidden.</summary>
     public void Initialize()

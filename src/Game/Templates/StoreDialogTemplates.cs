@@ -1,0 +1,39 @@
+using System.Numerics;
+using PawTrails.Engine.Scene;
+using PawTrails.Engine.UI;
+
+/// <summary>The diamond store, which hides itself while it is closed, and the notice that takes its place.</summary>
+public static class StoreDialogTemplates
+{
+    public const string StorePath = "Popups/Dialog_Payment";
+    public const string StoreClosedPath = "Popups/Dialog_StoreClosed";
+    public const string CouponButtonName = "CouponButton";
+
+    private static readonly Vector2 Top = new(0.5f, 1f);
+    private static readonly Vector2 Bottom = new(0.5f, 0f);
+
+    public static void Register(World world)
+    {
+        world.Templates.Register(StorePath, BuildStore);
+        world.Templates.Register(StoreClosedPath, BuildStoreClosed);
+    }
+
+    private static void BuildStore(SceneObject dialog)
+    {
+        var panel = DialogFrame.Build(dialog, new Vector2(900f, 1200f), "dialog_shop_diamonds_title");
+        var content = UiKit.Element(panel, "Content", Vector2.Zero, Vector2.One, new Vector2(0f, -60f), new Vector2(-120f, -320f));
+        content.AddComponent<VerticalLayoutGroup>();
+        dialog.AddComponent<DialogPayment>().Content = content;
+    }
+
+    private static void BuildStoreClosed(SceneObject dialog)
+    {
+        dialog.AddComponent<DialogStoreClosed>();
+        var panel = DialogFrame.Build(dialog, new Vector2(900f, 900f), "dialog_shop_diamonds_title");
+        UiKit.Picture(UiKit.At(panel, "DiamondImage", Top, new Vector2(0f, -250f), new Vector2(170f, 170f)), "UI/sp_icon_diamond", preserveAspect: true).RaycastTarget = false;
+        DialogFrame.Paragraph(panel, "NoticeText", DialogStoreClosed.TextKey, 360f, 200f);
+        var coupon = UiKit.TextButton(panel, CouponButtonName, Bottom, new Vector2(0f, 290f), new Vector2(560f, 130f), "UI/sp_button_orange", "coupon_button");
+        coupon.SceneObject.AddComponent<CouponRedeemItem>();
+        UiKit.TextButton(panel, "ConfirmButton", Bottom, new Vector2(0f, 130f), new Vector2(340f, 130f), "UI/sp_button_green", "button_ok");
+    }
+}
