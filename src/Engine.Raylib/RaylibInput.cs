@@ -51,6 +51,11 @@ internal sealed class RaylibInput
             {
                 snapshot.KeysHeld.Add(key);
             }
+
+            if (IsKeyPressed(native))
+            {
+                snapshot.KeysTapped.Add(key);
+            }
         }
 
         ReadTouches(viewport, snapshot.Touches);

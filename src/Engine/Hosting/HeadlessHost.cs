@@ -62,6 +62,7 @@ public sealed class HeadlessHost
         World.Step(FrameSeconds, _next);
         _next.WheelDelta = 0f;
         _next.TypedText = string.Empty;
+        _next.KeysTapped.Clear();
         _next.Touches.RemoveAll(touch => touch.Phase is TouchPhase.Ended or TouchPhase.Canceled);
         for (var index = 0; index < _next.Touches.Count; index++)
         {
@@ -156,6 +157,13 @@ public sealed class HeadlessHost
         _next.KeysHeld.Add(key);
         Step();
         _next.KeysHeld.Remove(key);
+        Step();
+    }
+
+    /// <summary>Presses and lets go of a key between two frames, as a quick tap during a long frame arrives; runs that frame.</summary>
+    public void TapKeyWithinFrame(Key key)
+    {
+        _next.KeysTapped.Add(key);
         Step();
     }
 

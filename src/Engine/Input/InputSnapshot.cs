@@ -14,6 +14,9 @@ public sealed class InputSnapshot
 
     public HashSet<Key> KeysHeld { get; } = new();
 
+    /// <summary>Keys pressed since the last frame, even if already let go again: a quick tap during a long frame still counts.</summary>
+    public HashSet<Key> KeysTapped { get; } = new();
+
     public List<TouchPoint> Touches { get; } = new();
 
     /// <summary>Characters typed during the frame.</summary>

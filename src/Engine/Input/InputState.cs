@@ -66,6 +66,14 @@ public sealed class InputState
         TypedText = snapshot.TypedText;
         Diff(_buttonsHeld, snapshot.ButtonsHeld, _buttonsPressed, _buttonsReleased);
         Diff(_keysHeld, snapshot.KeysHeld, _keysPressed, _keysReleased);
+        foreach (var key in snapshot.KeysTapped)
+        {
+            // A key that went down and up again between two frames was never seen held: it went down and up now.
+            if (!_keysHeld.Contains(key) && _keysPressed.Add(key))
+            {
+                _keysReleased.Add(key);
+            }
+        }
         _touches.Clear();
         _touches.AddRange(snapshot.Touches);
         PointerOverUi = false;

@@ -77,7 +77,6 @@ public static class GameSceneBuilder
         hud.Shop.OnClick.AddListener(manager.OnOpenShop);
         hud.Achievements.OnClick.AddListener(manager.OnOpenAchievements);
         hud.Settings.OnClick.AddListener(manager.OnOpenSettings);
-        hud.DeleteSavegame.OnClick.AddListener(manager.OnAskForNewGame);
 
         var park = world.CreateObject("Park");
         var reserves = ReserveSceneParts.Build(world, park);

@@ -55,9 +55,17 @@ public partial class GameManager
         PopupManager.PopupManagerInstance!.Show(PopupManager.NewGameDialog);
     }
 
-    /// <summary>Escape, tested every frame it is held: the park asks before leaving, any other screen goes back to the park.</summary>
+    /// <summary>
+    /// Escape, once per press (holding it must not go home and then ask to leave): an open dialog closes as its own
+    /// close button would, the park asks before leaving, any other screen goes back to the park.
+    /// </summary>
     private void OnBackKey()
     {
+        if (PopupManager.PopupManagerInstance!.CloseTopDialog())
+        {
+            return;
+        }
+
         if (ActiveGame)
         {
             PopupManager.PopupManagerInstance!.Show(PopupManager.ExitDialog);

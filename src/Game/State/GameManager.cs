@@ -121,7 +121,7 @@ public partial class GameManager : Component, IPlayerDataSource
     {
         ShowCoins();
         UpdateShopHint();
-        if (World.Input.IsHeld(Key.Escape))
+        if (World.Input.WentDown(Key.Escape))
         {
             OnBackKey();
         }

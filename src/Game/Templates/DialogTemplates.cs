@@ -13,6 +13,7 @@ public static class DialogTemplates
     public const string ExitGamePath = "Popups/Dialog_ExitGame";
     public const string NewGamePath = "Popups/Dialog_NewGame";
     public const string SavegameRecoveryPath = "Popups/Dialog_SavegameRecovery";
+    public const string InformationPath = "Popups/Dialog_Information";
 
     private static readonly Vector2 Top = new(0.5f, 1f);
     private static readonly Vector2 Bottom = new(0.5f, 0f);
@@ -25,6 +26,7 @@ public static class DialogTemplates
         world.Templates.Register(ExitGamePath, BuildExitGame);
         world.Templates.Register(NewGamePath, BuildNewGame);
         world.Templates.Register(SavegameRecoveryPath, BuildSavegameRecovery);
+        world.Templates.Register(InformationPath, BuildInformation);
     }
 
     /// <summary>The templates by position, in order.</summary>
@@ -35,6 +37,7 @@ public static class DialogTemplates
         Prefab(world, PopupManager.ExitDialog, ExitGamePath),
         Prefab(world, PopupManager.NewGameDialog, NewGamePath),
         Prefab(world, PopupManager.SavegameRecoveryDialog, SavegameRecoveryPath),
+        Prefab(world, PopupManager.InformationDialog, InformationPath),
     ];
 
     /// <summary>The registered template of a dialog at its position; a template that is not registered is an error.</summary>
@@ -77,6 +80,17 @@ public static class DialogTemplates
         UiKit.Picture(UiKit.At(panel, "InfoImage", Top, new Vector2(0f, -150f), new Vector2(150f, 150f)), "UI/sp_icon_info", preserveAspect: true);
         var holder = UiKit.Element(panel, "MessageArea", new Vector2(0f, 1f), Vector2.One, new Vector2(0f, -420f), new Vector2(-140f, 300f));
         UiKit.Label(holder, "MessageText", string.Empty, 46f, ArtPalette.Ink).RaycastTarget = false;
+        UiKit.TextButton(panel, "ConfirmButton", Bottom, new Vector2(0f, 130f), WideButton, "UI/sp_button_green", "button_ok");
+    }
+
+    /// <summary>A tall page of text under a title, read to the end and closed with OK.</summary>
+    private static void BuildInformation(SceneObject dialog)
+    {
+        dialog.AddComponent<DialogInformation>();
+        var panel = DialogFrame.Build(dialog, new Vector2(940f, 1400f), null);
+        UiKit.Label(panel, DialogInformation.TitleTextName, string.Empty, 72f, ArtPalette.Ink, UiAlignment.UpperCenter, new UiPadding(150f, 150f, 70f, 0f)).RaycastTarget = false;
+        var holder = UiKit.Element(panel, "MessageArea", new Vector2(0f, 1f), Vector2.One, new Vector2(0f, -700f), new Vector2(-130f, 900f));
+        UiKit.Label(holder, DialogInformation.MessageTextName, string.Empty, 44f, ArtPalette.Ink, UiAlignment.UpperLeft).RaycastTarget = false;
         UiKit.TextButton(panel, "ConfirmButton", Bottom, new Vector2(0f, 130f), WideButton, "UI/sp_button_green", "button_ok");
     }
 

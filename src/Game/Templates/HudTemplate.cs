@@ -22,7 +22,7 @@ public static class HudTemplate
     private static readonly Vector2 BottomCentre = new(0.5f, 0f);
     private static readonly Vector2 BottomRight = new(1f, 0f);
 
-    public sealed record Hud(Text Coins, Text Notes, Text Diamonds, Button Home, Button Shop, Button Achievements, Button Settings, Button MoreDiamonds, Button BuyBoxes, Button DeleteSavegame, SceneObject BuyBoxesArea, SceneObject Menu);
+    public sealed record Hud(Text Coins, Text Notes, Text Diamonds, Button Home, Button Shop, Button Achievements, Button Settings, Button MoreDiamonds, Button BuyBoxes, SceneObject BuyBoxesArea, SceneObject Menu);
 
     public static Hud Build(SceneObject canvas)
     {
@@ -34,7 +34,6 @@ public static class HudTemplate
         var more = UiKit.Button(diamonds.SceneObject.Transform.Parent!.SceneObject, "MoreDiamondsButton", new Vector2(1f, 0.5f), new Vector2(-40f, 0f), new Vector2(86f, 86f), "UI/sp_button_green", "UI/sp_icon_plus", 0.6f);
 
         var settings = UiKit.Button(canvas, "ButtonSettings", TopRight, new Vector2(-100f, -300f), new Vector2(140f, 140f), "UI/sp_button_round", "UI/sp_icon_settings");
-        var delete = UiKit.Button(canvas, "DeleteSavegameButton", TopLeft, new Vector2(100f, -300f), new Vector2(140f, 140f), "UI/sp_button_round", "UI/sp_icon_delete");
 
         var buyBoxesArea = UiKit.At(canvas, "BuyBoxes", BottomRight, new Vector2(-130f, 440f), new Vector2(200f, 200f));
         var buyBoxes = UiKit.Button(buyBoxesArea, "ButtonBuyBoxes", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200f, 200f), "UI/sp_button_orange", "UI/sp_icon_box");
@@ -45,7 +44,7 @@ public static class HudTemplate
         var shop = MenuButton(menu, "ButtonShop", 0f, "UI/sp_icon_shop", "button_shop");
         var achievements = MenuButton(menu, "ButtonAchievements", 330f, "UI/sp_icon_trophy", "button_achievements");
         shop.SceneObject.AddComponent<Animator>().Controller = ShopButtonAnimations.Controller;
-        return new Hud(coins, notes, diamonds, home, shop, achievements, settings, more, buyBoxes, delete, buyBoxesArea, menu);
+        return new Hud(coins, notes, diamonds, home, shop, achievements, settings, more, buyBoxes, buyBoxesArea, menu);
     }
 
     /// <summary>One currency: a soft pill with the currency's picture overlapping its left end and the amount in it.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using PawTrails.Engine.Math;
 using PawTrails.Engine.Scene;
 using PawTrails.Engine.UI;
 
@@ -22,6 +23,8 @@ public static class ScreenCanvasTemplate
         UiKit.Translated(board, "TitleText", titleKey, 76f, ArtPalette.Ink, UiAlignment.UpperCenter, new UiPadding(40f, 40f, 56f, 0f)).RaycastTarget = false;
 
         var view = UiKit.Fill(board, name + "Scroll", new UiPadding(48f, 48f, 170f, 60f));
+        // An invisible catcher, so the wheel and a drag move the list wherever the pointer is over it, not only over its pictures.
+        UiKit.Picture(view, null, Color.White.WithAlpha(0f));
         var scroll = view.AddComponent<ScrollRect>();
         scroll.Horizontal = false;
         var content = UiKit.Element(view, ContentName, new Vector2(0f, 1f), Vector2.One, Vector2.Zero, new Vector2(0f, 0f), new Vector2(0.5f, 1f));

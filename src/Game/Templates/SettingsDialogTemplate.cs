@@ -17,7 +17,7 @@ public static class SettingsDialogTemplate
         Information(panel, "DataProtectionButton", "dialog_settings_dataprotection", -640f);
         Information(panel, "ConditionsButton", "dialog_settings_conditions", -790f);
         Information(panel, "ImprintButton", "dialog_settings_imprint", -940f);
-        UiKit.TextButton(panel, "NewGameButton", Top, new Vector2(0f, -1100f), new Vector2(560f, 130f), "UI/sp_button_red", "reset_confirm");
+        UiKit.TextButton(panel, Settings.NewGameButtonName, Top, new Vector2(0f, -1100f), new Vector2(560f, 130f), "UI/sp_button_red", "reset_confirm");
         UiKit.Label(panel, "VersionText", string.Empty, 36f, ArtPalette.Brown, UiAlignment.LowerCenter, new UiPadding(0f, 0f, 0f, 44f)).RaycastTarget = false;
         dialog.AddComponent<Settings>();
     }

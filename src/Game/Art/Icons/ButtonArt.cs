@@ -26,7 +26,6 @@ public static class ButtonArt
         sprites.AddIcon("UI/sp_close_x", painter => RoundSign(painter, ArtPalette.Stop, Motifs.Cross(RoundCentre, 40f, 12f)));
         sprites.AddIcon("UI/sp_icon_plus", painter => RoundSign(painter, Green, Motifs.Plus(RoundCentre, 36f, 13f)));
         sprites.AddIcon("UI/sp_icon_info", painter => RoundSign(painter, Blue, Info()));
-        sprites.AddIcon("UI/sp_icon_delete", painter => RoundSign(painter, ArtPalette.Stop, Bin()));
         sprites.AddIcon("Customers/icn_watchAd", WatchAd, 96);
         sprites.AddIcon("sp_button_music_1", painter => Switch(painter, Motifs.MusicNotes(RoundCentre, 50f), true));
         sprites.AddIcon("sp_button_music_0", painter => Switch(painter, Motifs.MusicNotes(RoundCentre, 50f), false));
@@ -73,17 +72,6 @@ public static class ButtonArt
 
     private static Shape Info() =>
         Shape.Circle(RoundCentre + new Vector2(0f, 20f), 7f) | Shape.RoundedRect(Rect.FromCenter(RoundCentre + new Vector2(0f, -8f), new Vector2(13f, 34f)), 6f);
-
-    private static Shape Bin()
-    {
-        var body = Shape.Polygon(RoundCentre + new Vector2(-16f, 12f), RoundCentre + new Vector2(16f, 12f),
-            RoundCentre + new Vector2(13f, -24f), RoundCentre + new Vector2(-13f, -24f)).Grow(2f);
-        var grooves = Enumerable.Range(-1, 3).Select(index =>
-            Shape.Line(RoundCentre + new Vector2(index * 8f, 4f), RoundCentre + new Vector2(index * 7f, -16f), 3.5f));
-        var lid = Shape.RoundedRect(Rect.FromCenter(RoundCentre + new Vector2(0f, 19f), new Vector2(44f, 8f)), 3f);
-        var knob = Shape.RoundedRect(Rect.FromCenter(RoundCentre + new Vector2(0f, 25f), new Vector2(16f, 8f)), 3f);
-        return (body - Shape.Union(grooves)) | lid | knob;
-    }
 
     /// <summary>A little screen with a play sign: watch a video for a reward.</summary>
     private static void WatchAd(PixelPainter painter)

@@ -60,7 +60,8 @@ public static class CurrencyArt
         painter.Fill(Motifs.Twinkle(new Vector2(46f, 96f), 11f), Color.White.WithAlpha(0.9f));
     }
 
-    private static void Banknote(PixelPainter painter, Vector2 centre, float degrees, Color colour, float size = 1f)
+    /// <summary>One banknote around a centre, turned by some degrees; other icons hold one too.</summary>
+    public static void Banknote(PixelPainter painter, Vector2 centre, float degrees, Color colour, float size = 1f)
     {
         var paper = Shape.RoundedRect(Rect.FromCenter(centre, new Vector2(104f, 58f) * size), 9f * size);
         var border = paper.Grow(-8f * size) - paper.Grow(-12f * size);

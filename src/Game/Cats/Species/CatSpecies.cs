@@ -3,6 +3,9 @@ public static class CatSpecies
 {
     public const int Count = 15;
 
+    /// <summary>The word "Level" in the player's language.</summary>
+    public const string LevelWordKey = "shopupgrades_currentlevel";
+
     private static readonly Type[] CatClasses =
     [
         typeof(Cat), typeof(Lion), typeof(Tiger), typeof(Snowleopard), typeof(BlackLion), typeof(Cheetah), typeof(WhiteLynx),
@@ -29,6 +32,13 @@ public static class CatSpecies
 
     /// <summary>The counter key of a cat: its species name followed by its level, such as "Lion0".</summary>
     public static string Key(CatFactory.CatTypes type, int level) => type + level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>A cat's level as the player reads it: counted from 1, as on the cat's badge.</summary>
+    public static int ShownLevel(int level) => level + 1;
+
+    /// <summary>What the player reads for a species at a level, such as "Lion · Level 3", in the words <paramref name="translate"/> gives.</summary>
+    public static string Label(CatFactory.CatTypes type, int level, Func<string, string> translate) =>
+        translate(type.ToString()) + " · " + translate(LevelWordKey) + " " + ShownLevel(level).ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>The player's area level of a species, the row of the area sheet it reads.</summary>
     public static int AreaLevel(PlayerData data, CatFactory.CatTypes type) => type switch

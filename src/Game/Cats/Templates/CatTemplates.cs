@@ -63,7 +63,7 @@ public static class CatTemplates
         SpeechBubble(root);
         var badge = world.CreateObject(Cat.LevelBadgeName, root.Transform);
         badge.Transform.LocalPosition = new Vector3(CatArt.BadgeOffset(type, level), 0f);
-        Picture(badge, world.Sprites.Get(CatArt.BadgeSpriteName(level + 1)), BadgeOrder);
+        Picture(badge, world.Sprites.Get(CatArt.BadgeSpriteName(CatSpecies.ShownLevel(level))), BadgeOrder);
         root.AddComponent<DragDrop>();
         var cat = (Cat)root.AddComponent(CatSpecies.CatClass(type));
         cat.Level = level;

@@ -40,7 +40,8 @@ public static class AchievementTemplates
         var name = Element(world, item, NameTextName, Vector2.Zero, Vector2.One, new Vector2(10f, 0f), new Vector2(-440f, 0f), new Vector2(0.5f, 0.5f));
         Label(name, 46f, UiAlignment.MiddleLeft);
         var amount = Element(world, item, AmountTextName, new Vector2(1f, 0f), Vector2.One, new Vector2(-30f, 0f), new Vector2(180f, 0f), new Vector2(1f, 0.5f));
-        Label(amount, 56f, UiAlignment.MiddleRight);
+        // A counter not yet counted reads as none rather than as a blank.
+        Label(amount, 56f, UiAlignment.MiddleRight).Value = "0 x";
         item.AddComponent<InstantiateAchievements>();
     }
 
@@ -55,12 +56,13 @@ public static class AchievementTemplates
         return element;
     }
 
-    private static void Label(SceneObject owner, float fontSize, UiAlignment alignment)
+    private static Text Label(SceneObject owner, float fontSize, UiAlignment alignment)
     {
         var label = owner.AddComponent<Text>();
         label.FontSize = fontSize;
         label.Color = Ink;
         label.Alignment = alignment;
         label.RaycastTarget = false;
+        return label;
     }
 }

@@ -11,13 +11,11 @@ public class InstantiateAchievements : Component
     public const string BoxesPicture = "Achievements/Sprites/sp_container_1";
     public const string CustomersPicture = "ShopPrefabs/Images/sp_shop_visitormoney_0";
 
-    private const string LevelKey = "shopupgrades_currentlevel";
-
-    /// <summary>The fixed lines' pictures, the first one painted showing (the box line falls back on the box's own picture), and labels.</summary>
+    /// <summary>The fixed lines' pictures, the first one painted showing (each falls back on a picture the game always paints), and labels.</summary>
     private static readonly Dictionary<string, (string[] Pictures, string LabelKey)> FixedLines = new()
     {
         [StatisticManager.BoxesKey] = ([BoxesPicture, BoxTemplates.OpeningFrames[1]], "achievement_boxes"),
-        [StatisticManager.CustomersKey] = ([CustomersPicture], "achievement_customers"),
+        [StatisticManager.CustomersKey] = ([CustomersPicture, AchievementIconArt.VisitorsServed], "achievement_customers"),
     };
 
     /// <summary>Fills the line of "boxes" or "customers"; any other name leaves the line as it is.</summary>
@@ -33,12 +31,11 @@ public class InstantiateAchievements : Component
         AchievementAmount(achievementname);
     }
 
-    /// <summary>Fills the line of a species at a level.</summary>
+    /// <summary>Fills the line of a species at a level; players count levels from 1, as the badge on the cat does.</summary>
     public void SetupCats(string achievementname, CatFactory.CatTypes type, int level)
     {
         ShowPicture(World.Sprites.Get(CatArt.SpriteName(type, level)));
-        Part(AchievementTemplates.NameTextName)?.Value =
-            Translate(type.ToString()) + " · " + Translate(LevelKey) + " " + level.ToString(CultureInfo.InvariantCulture);
+        Part(AchievementTemplates.NameTextName)?.Value = CatSpecies.Label(type, level, Translate);
         AchievementAmount(achievementname);
     }
 

@@ -9,14 +9,12 @@ using PawTrails.Engine.UI;
 public class NewBreedDiscoveredAnimation : Component
 {
     public const string BreedNameText = "BreedNameText";
-    public const string LevelKey = "shopupgrades_currentlevel";
 
     /// <summary>Shows the species and the level (counted from 1 for the player) of the new cat.</summary>
     public void Present(CatData cat)
     {
         var label = SceneObject.FindDescendant(BreedNameText, includeInactive: true)?.GetComponent<Text>();
-        label?.Value = TranslationHelper.GetTranslation(cat.Type.ToString()) + " · "
-                       + TranslationHelper.GetTranslation(LevelKey) + " " + (cat.Level + 1);
+        label?.Value = CatSpecies.Label(cat.Type, cat.Level, TranslationHelper.GetTranslation);
     }
 
     /// <summary>Called by the end of the dialog's animation.</summary>

@@ -15,7 +15,18 @@ public class Settings : GameDialog
     public const string MusicOff = "sp_button_music_0";
     public const string SoundOnSprite = "sp_button_sound_1";
     public const string SoundOffSprite = "sp_button_sound_0";
+    /// <summary>The way to a new park; the tutorial addresses it by this name.</summary>
+    public const string NewGameButtonName = "DeleteSavegameButton";
+
     public const string VersionKey = "dialog_settings_version_text";
+
+    /// <summary>The information buttons, each with the title and the text of its page.</summary>
+    public static readonly (string Button, string TitleKey, string TextKey)[] InformationPages =
+    [
+        ("DataProtectionButton", "dialog_settings_dataprotection", "information_privacy_text"),
+        ("ConditionsButton", "dialog_settings_conditions", "information_terms_text"),
+        ("ImprintButton", "dialog_settings_imprint", "information_imprint_text"),
+    ];
 
     private Image? _musicImage;
     private Image? _soundImage;
@@ -28,12 +39,12 @@ public class Settings : GameDialog
         Bind("CloseButton", Close);
         _musicImage = Bind("MusicButton", SwitchMusic)?.GetComponent<Image>();
         _soundImage = Bind("SoundButton", SwitchSound)?.GetComponent<Image>();
-        foreach (var information in new[] { "DataProtectionButton", "ConditionsButton", "ImprintButton" })
+        foreach (var (button, titleKey, textKey) in InformationPages)
         {
-            Bind(information, ReadInformationLanguage);
+            Bind(button, () => ShowInformation(titleKey, textKey));
         }
 
-        Bind("NewGameButton", AskForNewGame);
+        Bind(NewGameButtonName, AskForNewGame);
         if (SceneObject.FindDescendant("VersionText", includeInactive: true)?.GetComponent<Text>() is { } version)
         {
             version.Value = GameText.Translate(VersionKey, World.Device.ApplicationVersion);
@@ -103,8 +114,14 @@ public class Settings : GameDialog
         }
     }
 
-    // The pages behind these buttons would open in the player's language; the game shows none.
-    private void ReadInformationLanguage() => _ = World.Device.Language;
+    /// <summary>The page opens over the settings; the privacy page names the folder where everything is kept.</summary>
+    private void ShowInformation(string titleKey, string textKey)
+    {
+        SoundManager.SoundManagerInstance?.PlaySound(SoundManager.Sounds.snd_click, playTwice: false);
+        var page = PopupManager.PopupManagerInstance?.Show(PopupManager.InformationDialog);
+        page?.Transform.SetAsLastSibling();
+        page?.GetComponent<DialogInformation>()?.Tell(titleKey, textKey, World.Application.PersistentDataPath);
+    }
 
     private void AskForNewGame()
     {

@@ -1,5 +1,6 @@
 using Mallow.Modules.Core;
 using Mallow.Modules.Input;
+using PawTrails.Engine.Animation;
 using PawTrails.Engine.Scene;
 using PawTrails.Engine.UI;
 
@@ -37,7 +38,13 @@ public class PopupManager : Component
     /// <summary>Asks for a star rating.</summary>
     public const int RatingDialog = 15;
 
+    /// <summary>A page of text: what the game keeps, its terms, who makes it.</summary>
+    public const int InformationDialog = 16;
+
     public const string OfflineCashPartName = "Dialog_OfflineCash";
+
+    /// <summary>The buttons the back key presses in a dialog, the first one found.</summary>
+    private static readonly string[] BackButtonNames = ["CloseButton", "DeclineButton"];
 
     private readonly Dictionary<int, SceneObject> _dialogs = new();
     private IInputModule? _inputmodule;
@@ -91,6 +98,31 @@ public class PopupManager : Component
         dialog.SetActive(true);
         InputModule?.PauseCurrentMode();
         return dialog;
+    }
+
+    /// <summary>
+    /// The back key's part: the topmost open dialog closes through its close (or decline) button, as a click would.
+    /// A dialog that has neither waits for its answer. False when no dialog is open.
+    /// </summary>
+    public bool CloseTopDialog()
+    {
+        for (var index = Transform.ChildCount - 1; index >= 0; index--)
+        {
+            var dialog = Transform.GetChild(index).SceneObject;
+            // A holder that keeps a hidden dialog inside (the offline earnings) shows no panel and is not open.
+            var shown = dialog.ActiveSelf && dialog.FindDescendant(DialogFrame.PanelName) != null;
+            if (!shown || dialog.GetComponent<Animator>()?.GetBool(GameDialog.CloseAnim) == true)
+            {
+                continue;
+            }
+
+            var way = BackButtonNames.Select(name => dialog.FindDescendant(name)?.GetComponent<Button>())
+                .FirstOrDefault(button => button is { IsInteractable: true });
+            way?.OnClick.Invoke();
+            return true;
+        }
+
+        return false;
     }
 
     public void ShowSavegameRecovery(SavegameRecovery recovery)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using PawTrails.Engine.Rendering;
 using PawTrails.Engine.Scene;
 using PawTrails.Engine.UI;
@@ -8,13 +9,18 @@ namespace PawTrails.Tests.Game.Achievements;
 public sealed class AchievementListTests
 {
     [Fact]
-    public void A_new_game_lists_only_the_boxes_and_the_visitors_with_their_counts_still_empty()
+    public void A_new_game_lists_only_the_boxes_and_the_visitors_each_with_a_picture_and_no_count_yet()
     {
         using var park = new ParkScene();
 
         Assert.Equal(["boxes", "customers"], Lines(park).Select(line => line.Name));
         Assert.Equal(["Boxes opened", "Visitors served"], Lines(park).Select(line => Label(line, "TextName")));
-        Assert.All(Lines(park), line => Assert.Equal(string.Empty, Label(line, "TextAmount")));
+        Assert.All(Lines(park), line => Assert.Equal("0 x", Label(line, "TextAmount")));
+
+        GameArt.Register(park.World);
+        park.Achievements.Initialize();
+        park.Host.Step();
+        Assert.All(Lines(park), line => Assert.NotNull(line.FindDescendant("ImageAchievement")!.GetComponent<Image>()!.Sprite));
     }
 
     [Fact]
@@ -32,8 +38,8 @@ public sealed class AchievementListTests
 
         Assert.Equal(["boxes", "customers", "Cat0", "Cat2", "Lion3"], Lines(park).Select(line => line.Name));
         Assert.Equal(["41 x", "3 x", "17 x", "5 x", "2 x"], Lines(park).Select(line => Label(line, "TextAmount")));
-        Assert.Equal("House cat · Level 0", Label(Lines(park)[2], "TextName"));
-        Assert.Equal("Lion · Level 3", Label(Lines(park)[4], "TextName"));
+        Assert.Equal("House cat · Level 1", Label(Lines(park)[2], "TextName"));
+        Assert.Equal("Lion · Level 4", Label(Lines(park)[4], "TextName"));
         park.Click(park.Button("ButtonAchievements"));
         park.Host.RunFrames(2);
         Assert.Equal(160f * 5 + 50f, park.AchievementsScreen.FindDescendant("Content")!.GetComponent<UiRect>()!.Size.Y, 2);
@@ -55,15 +61,53 @@ public sealed class AchievementListTests
         park.Host.Step();
 
         Assert.Equal(["boxes", "customers", "Cat0"], Lines(park).Select(line => line.Name));
-        Assert.Equal(["1 x", string.Empty, "1 x"], Lines(park).Select(line => Label(line, "TextAmount")));
+        Assert.Equal(["1 x", "0 x", "1 x"], Lines(park).Select(line => Label(line, "TextAmount")));
 
         park.Game.SaveGame();
         park.Click(park.Button("ButtonAchievements"));
         park.Host.Step();
         Assert.True(park.Game.ActiveAchievemtroom);
         Assert.Equal(["boxes", "customers", "Cat0"], Lines(park).Select(line => line.Name));
-        Assert.Equal(["1 x", string.Empty, "1 x"], Lines(park).Select(line => Label(line, "TextAmount")));
+        Assert.Equal(["1 x", "0 x", "1 x"], Lines(park).Select(line => Label(line, "TextAmount")));
         Assert.Equal(3, AchievementManager.achievementCount);
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(768, 1024)]
+    public void The_wheel_and_a_drag_bring_the_last_line_into_view_above_the_menu(int width, int height)
+    {
+        var savegame = ParkScene.Saved(data =>
+        {
+            for (var level = 0; level <= 5; level++)
+            {
+                data.Achievements[$"Cat{level}"] = level + 1;
+            }
+
+            data.Achievements["Lion0"] = 1;
+            data.Achievements["Tiger2"] = 1;
+        });
+        using var park = new ParkScene(width, height, savegame: savegame);
+        park.Click(park.Button("ButtonAchievements"));
+        park.Host.RunFrames(2);
+        var menuTop = park.World.Find("MenuePanel")!.GetComponent<UiRect>()!.Rect.YMax;
+        var view = park.World.Find("CanvasAchievementsScroll")!.GetComponent<UiRect>()!.Rect;
+        Assert.True(view.Y >= menuTop - 1f, $"The list reaches under the menu: {view.Y} < {menuTop}");
+        var last = Lines(park)[^1].GetComponent<UiRect>()!;
+        Assert.True(last.Rect.Y < view.Y, "The last line already shows; the fixture needs more lines");
+
+        park.Host.MovePointer(view.Center);
+        for (var notch = 0; notch < 40 && last.Rect.Y < view.Y; notch++)
+        {
+            park.Host.Wheel(-1f);
+            park.Host.Step();
+        }
+
+        Assert.InRange(last.Rect.Y, view.Y - 1f, view.YMax);
+
+        park.Host.Drag(view.Center, view.Center - new Vector2(0f, view.Height), frames: 6);
+        park.Host.RunFrames(30);
+        Assert.True(Lines(park)[0].GetComponent<UiRect>()!.Rect.YMax <= view.YMax + 1f, "A drag down did not bring the first line back");
     }
 
     private static List<SceneObject> Lines(ParkScene park) =>

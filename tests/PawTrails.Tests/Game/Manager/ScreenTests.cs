@@ -47,20 +47,64 @@ public sealed class ScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_tap_shorter_than_a_frame_still_asks_before_leaving_and_holding_the_key_asks_only_once()
+    {
+        var exit = _bed.Dialog(PopupManager.ExitDialog);
+        _bed.Host.TapKeyWithinFrame(Key.Escape);
+        Assert.True(exit.ActiveSelf);
+
+        _bed.Host.TapKey(Key.Escape);
+        Assert.True(_bed.RunUntilClosed(exit));
+
+        _bed.Click("ButtonShop");
+        _bed.Host.HoldKey(Key.Escape);
+        _bed.Host.RunFrames(10);
+        _bed.Host.ReleaseKey(Key.Escape);
+        _bed.Host.Step();
+        Assert.True(_bed.Manager.ActiveGame);
+        Assert.False(exit.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("ButtonSettings", PopupManager.SettingsDialog)]
+    [InlineData(null, PopupManager.ExitDialog)]
+    [InlineData(null, PopupManager.NewGameDialog)]
+    public void The_back_key_closes_an_open_dialog_instead_of_asking_to_leave(string? button, int position)
+    {
+        var dialog = _bed.Dialog(position);
+        if (button != null)
+        {
+            _bed.Click(button);
+        }
+        else
+        {
+            _bed.Popups.Show(position);
+        }
+
+        _bed.Host.RunSeconds(0.5);
+        Assert.True(dialog.ActiveSelf);
+
+        _bed.Host.TapKey(Key.Escape);
+
+        Assert.True(_bed.RunUntilClosed(dialog));
+        Assert.True(_bed.Manager.ActiveGame);
+        Assert.False(_bed.Dialog(PopupManager.ExitDialog).ActiveSelf);
+    }
+
+    [Fact]
     public void A_new_park_needs_a_yes_first()
     {
         _bed.Manager.SaveGame();
         var ask = _bed.Dialog(PopupManager.NewGameDialog);
 
-        _bed.Click("DeleteSavegameButton");
+        AskForNewParkInTheSettings();
         Assert.True(ask.ActiveSelf);
         _bed.Host.RunSeconds(0.5);
         _bed.Click("DeclineButton", ask);
         Assert.True(_bed.RunUntilClosed(ask));
         Assert.NotNull(_bed.SavedText);
 
-        _bed.Click("DeleteSavegameButton");
-        _bed.Host.RunSeconds(0.5);
+        AskForNewParkInTheSettings();
         _bed.Click("ConfirmButton", ask);
 
         Assert.Null(_bed.SavedText);
@@ -73,15 +117,49 @@ public sealed class ScreenTests : IDisposable
     }
 
     [Fact]
-    public void The_settings_offer_the_new_park_behind_the_same_question()
+    public void The_new_park_is_offered_only_in_the_settings_behind_the_same_question()
+    {
+        Assert.DoesNotContain(_bed.World.AllObjects(), each => each.Name == "DeleteSavegameButton" && each.ActiveInHierarchy);
+
+        AskForNewParkInTheSettings();
+
+        Assert.True(_bed.RunUntilClosed(_bed.Dialog(PopupManager.SettingsDialog)));
+        Assert.True(_bed.Dialog(PopupManager.NewGameDialog).ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("DataProtectionButton", "Privacy", "Nothing is sent anywhere")]
+    [InlineData("ConditionsButton", "Terms of use", "nothing to buy")]
+    [InlineData("ImprintButton", "Imprint", "drawn and composed by the game's own code")]
+    public void An_information_button_shows_its_page_over_the_settings_and_the_back_key_closes_the_page_first(string button, string title, string words)
     {
         _bed.Click("ButtonSettings");
         var settings = _bed.Dialog(PopupManager.SettingsDialog);
         _bed.Host.RunSeconds(0.5);
+        _bed.Click(button, settings);
+        _bed.Host.RunSeconds(0.5);
 
-        _bed.Click("NewGameButton", settings);
+        var page = _bed.Dialog(PopupManager.InformationDialog);
+        Assert.True(page.ActiveSelf);
+        Assert.Equal(title, page.FindDescendant("TitleText")!.GetComponent<Text>()!.Value);
+        Assert.Contains(words, page.FindDescendant("MessageText")!.GetComponent<Text>()!.Value, StringComparison.Ordinal);
+        if (button == "DataProtectionButton")
+        {
+            Assert.Contains(_bed.DataFolder, page.FindDescendant("MessageText")!.GetComponent<Text>()!.Value, StringComparison.Ordinal);
+        }
 
-        Assert.True(_bed.RunUntilClosed(settings));
-        Assert.True(_bed.Dialog(PopupManager.NewGameDialog).ActiveSelf);
+        _bed.Host.TapKey(Key.Escape);
+        Assert.True(_bed.RunUntilClosed(page));
+        Assert.True(settings.ActiveSelf);
+    }
+
+    /// <summary>Opens the settings and presses their new-park entry, which keeps the name the tutorial knows it by.</summary>
+    private void AskForNewParkInTheSettings()
+    {
+        _bed.Click("ButtonSettings");
+        var settings = _bed.Dialog(PopupManager.SettingsDialog);
+        _bed.Host.RunSeconds(0.5);
+        _bed.Click("DeleteSavegameButton", settings);
+        _bed.Host.RunSeconds(0.5);
     }
 }
