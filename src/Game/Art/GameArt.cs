@@ -21,6 +21,7 @@ public static class GameArt
         ParkArt.Register(sprites);
         CatArt.Register(sprites);
         ParkPieceArt.Register(sprites);
+        ShopArt.Register(sprites);
         VisitorArt.Register(sprites);
     }
 }

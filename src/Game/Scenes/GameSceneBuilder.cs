@@ -30,6 +30,8 @@ public static class GameSceneBuilder
         DialogTemplates.Register(world);
         EffectTemplates.Register(world);
         RewardTemplates.Register(world);
+        ShopUpgradeTemplate.Register(world);
+        ShopPieceTemplates.Register(world);
         world.Scenes.Register(Name, Build);
     }
 
@@ -52,6 +54,11 @@ public static class GameSceneBuilder
         // Dialogs follow width and height alike, so a tall one still fits on a wide window and a wide one on a narrow.
         popupLayer.GetComponent<CanvasScaler>()!.MatchWidthOrHeight = 0.5f;
         var popups = popupLayer.AddComponent<PopupManager>();
+        var shopManager = shop.AddComponent<ShopManager>();
+        shopManager.AmountCoinsTextfield = hud.Coins;
+        shopManager.AmountNotesTextfield = hud.Notes;
+        shopManager.AmountDiamondsTextfield = hud.Diamonds;
+        shopManager.StopSignTemplate = world.Templates.Load(ShopPieceTemplates.StopSignPath);
         var effects = OverlayCanvas(world, "EffectLayer", EffectsOrder);
         effects.AddComponent<EffectLayer>();
         RewardTemplates.Build(effects);

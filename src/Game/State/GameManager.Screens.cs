@@ -95,12 +95,15 @@ public partial class GameManager
 
     private void ShowAutofusionControl(bool shown)
     {
-        var control = World.Find(AutofusionControlName);
-        if (control == null)
+        if (World.Find(AutofusionControlName) is { } control)
         {
-            return;
+            ShowAutofusionControl(control, shown);
         }
+    }
 
+    /// <summary>The automatic-fusion display is shown or hidden by the alpha of its picture and of its first child's text.</summary>
+    public static void ShowAutofusionControl(PawTrails.Engine.Scene.SceneObject control, bool shown)
+    {
         var alpha = shown ? 1f : 0f;
         if (control.GetComponent<Image>() is { } image)
         {

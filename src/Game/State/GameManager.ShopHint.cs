@@ -1,8 +1,9 @@
 using PawTrails.Engine.Animation;
 
 /// <summary>
-/// The shop button's hint: it pulses once any upgrade on offer is affordable. The cheapest prices are only lowered
-/// here; a purchase or a reset clears them, together with <see cref="UpgradeAvailable"/>, so that they are looked up afresh.
+/// The shop button's hint: it pulses once any upgrade on offer is affordable. The cheapest prices are looked up in the
+/// shop's entries only when the shop says a price changed or the cache was cleared (a purchase, a reset); between
+/// those, each frame only compares them with the balances.
 /// </summary>
 public partial class GameManager
 {
@@ -10,15 +11,7 @@ public partial class GameManager
     public const string ShopHintState = "shop_upgrade_available";
     public const string ShopIdleState = "shop_upgrade_idle";
 
-    /// <summary>What an entry of the shop list asks for its next level; the entry's buttons say which prices are on offer.</summary>
-    public interface IUpgradePrices
-    {
-        long NotesPrice { get; }
-
-        long CoinPrice { get; }
-
-        long DiamondPrice { get; }
-    }
+    private bool _upgradePricesChanged = true;
 
     public bool UpgradeAvailable { get; set; }
 
@@ -31,30 +24,30 @@ public partial class GameManager
     /// <summary>Lowers the three cheapest prices to those of the active entries' active buy buttons.</summary>
     public void HasEnoughGoldForUpgrade()
     {
-        var list = CanvasShop?.FindDescendant(UpgradesListName, includeInactive: true);
-        if (list == null)
+        _upgradePricesChanged = false;
+        if (ShopManager.ShopManagerInstance is not { } shop)
         {
             return;
         }
 
-        foreach (var entry in list.Transform.Children.Select(child => child.SceneObject).Where(entry => entry.ActiveInHierarchy))
+        foreach (var entry in shop.AllShopUpgrades)
         {
-            if (entry.GetComponent<IUpgradePrices>() is not { } prices)
+            if (!entry.ActiveInHierarchy || entry.GetComponent<InstantiateShopUpgrade>() is not { } prices)
             {
                 continue;
             }
 
-            foreach (var button in entry.SelfAndDescendants(includeInactive: false).Skip(1))
+            foreach (var button in entry.SelfAndDescendants(includeInactive: false))
             {
                 switch (button.Name)
                 {
-                    case "UpgradeWithNotes":
+                    case ShopUpgradeTemplate.NotesButtonName:
                         CheapestUpgradeNotes = Lower(CheapestUpgradeNotes, prices.NotesPrice);
                         break;
-                    case "UpgradeWithCoins":
+                    case ShopUpgradeTemplate.CoinsButtonName:
                         CheapestUpgradeGold = Lower(CheapestUpgradeGold, prices.CoinPrice);
                         break;
-                    case "UpgradeWithDiamonds":
+                    case ShopUpgradeTemplate.DiamondsButtonName:
                         CheapestUpgradeDiamonds = Lower(CheapestUpgradeDiamonds, prices.DiamondPrice);
                         break;
                 }
@@ -62,11 +55,27 @@ public partial class GameManager
         }
     }
 
+    /// <summary>Forgets the cheapest prices and the hint, so that the next frame looks them up afresh.</summary>
+    public void ClearCheapestUpgrade()
+    {
+        CheapestUpgradeGold = null;
+        CheapestUpgradeNotes = null;
+        CheapestUpgradeDiamonds = null;
+        UpgradeAvailable = false;
+        _upgradePricesChanged = true;
+    }
+
+    private void OnUpgradePricesChanged() => _upgradePricesChanged = true;
+
     private void UpdateShopHint()
     {
         if (!UpgradeAvailable)
         {
-            HasEnoughGoldForUpgrade();
+            if (_upgradePricesChanged)
+            {
+                HasEnoughGoldForUpgrade();
+            }
+
             UpgradeAvailable = IsAnyUpgradeAffordable();
         }
 

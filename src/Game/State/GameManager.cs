@@ -170,6 +170,13 @@ public partial class GameManager : Component, IPlayerDataSource
     {
         PopupManager.PopupManagerInstance!.Initialize();
         GenerateBoxes.InstanceBoxes?.Initialize();
+        if (ShopManager.ShopManagerInstance is { } shop)
+        {
+            shop.PricesChanged -= OnUpgradePricesChanged;
+            shop.PricesChanged += OnUpgradePricesChanged;
+            shop.Initialize();
+        }
+
         PaymentManager.PaymentManagerInstance?.Initialize();
         AchievementManager.AchievementManagerInstance?.Initialize();
         ReserveManager.Instance?.Initialize();

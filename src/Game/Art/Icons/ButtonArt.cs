@@ -21,6 +21,7 @@ public static class ButtonArt
         Stretchable(sprites, "UI/sp_button_green", Green);
         Stretchable(sprites, "UI/sp_button_orange", ArtPalette.Orange);
         Stretchable(sprites, "UI/sp_button_red", ArtPalette.Stop);
+        Stretchable(sprites, "UI/sp_button_blue", Blue);
         sprites.AddPainted("sp_button_play", 400, 200, PlayButton);
         sprites.AddIcon("UI/sp_button_round", painter => RoundFace(painter, ArtPalette.Cream));
         sprites.AddIcon("UI/sp_close_x", painter => RoundSign(painter, ArtPalette.Stop, Motifs.Cross(RoundCentre, 40f, 12f)));

@@ -6,7 +6,9 @@ using Mallow.Modules.Translation;
 using PawTrails.Engine.Hosting;
 using PawTrails.Engine.Platform;
 using PawTrails.Engine.Scene;
+using PawTrails.Engine.Timing;
 using PawTrails.Tests.Framework.Input;
+using PawTrails.Tests.Game.Shop;
 
 namespace PawTrails.Tests.Game.Cats;
 
@@ -21,14 +23,21 @@ public sealed class CatPark : IDisposable
 {
     public const string RaveName = "effect_CustomerRave(Clone)";
 
-    public CatPark(Action<PlayerData>? prepare = null, string? savegame = null, int seed = 7, bool recordInput = true)
+    public static readonly DateTime StartTime = new(2026, 1, 1, 12, 0, 0, DateTimeKind.Utc);
+
+    public CatPark(Action<PlayerData>? prepare = null, string? savegame = null, int seed = 7, bool recordInput = true, DateTime? now = null)
     {
         ModuleManager.UnregisterAllModules();
         TranslationModule.ForgetLoadedData();
-        var world = new World(new WorldServices { TextResources = new EmbeddedTextResources(typeof(LoadingScene).Assembly) });
+        var world = new World(new WorldServices
+        {
+            TextResources = new EmbeddedTextResources(typeof(LoadingScene).Assembly),
+            Clock = new ManualClock(now ?? StartTime),
+        });
         world.Application.PersistentDataPath = DataFolder;
         world.Random.Reseed(seed);
         world.Screen.Resize(1080, 1920);
+        ShopPictures.AddTo(world);
         Host = new HeadlessHost(world);
         ShippedData.Register(world);
         world.Preferences.SetString(SavegameStore.Key, savegame ?? NewPark(prepare));
@@ -49,6 +58,8 @@ public sealed class CatPark : IDisposable
     public World World => Host.World;
 
     public GameManager Game => GameManager.GameManagerInstance!;
+
+    public ManualClock Clock => (ManualClock)World.Clock;
 
     public PlayerData Data => Game.GamePlayerData;
 

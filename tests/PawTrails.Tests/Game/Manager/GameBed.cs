@@ -73,7 +73,7 @@ public sealed class GameBed : IDisposable
     public GameManager Start(DateTime? now = null, CultureInfo? culture = null, Action<World>? beforeFirstFrame = null)
     {
         var world = NewProcess(now, culture);
-        LoadLanguage(world);
+        ShippedData.Register(world);
         world.Scenes.Register(GameManager.LoadingSceneName, _ => world.CreateObject("TitleScreen"));
         Host.LoadScene(GameSceneBuilder.Name);
         beforeFirstFrame?.Invoke(world);
@@ -139,14 +139,5 @@ public sealed class GameBed : IDisposable
 
         GameSceneBuilder.Register(world);
         return world;
-    }
-
-    private static void LoadLanguage(World world)
-    {
-        var holder = world.CreateObject("TranslationModule");
-        world.Scenes.Keep(holder);
-        var module = holder.AddComponent<TranslationModule>();
-        module.SetTranslationModule(Token, "0.1");
-        ModuleManager.RegisterModule(module);
     }
 }

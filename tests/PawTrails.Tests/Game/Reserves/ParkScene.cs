@@ -8,6 +8,8 @@ using PawTrails.Engine.Platform;
 using PawTrails.Engine.Scene;
 using PawTrails.Engine.UI;
 
+using PawTrails.Tests.Game.Shop;
+
 namespace PawTrails.Tests.Game.Reserves;
 
 /// <summary>
@@ -25,6 +27,7 @@ public sealed class ParkScene : IDisposable
         world.Application.PersistentDataPath = DataFolder;
         world.Random.Reseed(seed);
         world.Screen.Resize(width, height);
+        ShopPictures.AddTo(world);
         Host = new HeadlessHost(world);
         ShippedData.Register(world);
         if (savegame != null)

@@ -105,9 +105,10 @@ public sealed class SavegameShapeTests : IDisposable
         _bed.Prepare((SavegameStore.Key, text));
 
         _bed.Start();
+        // Checked as the park opens: with the shipped sheets its cats earn gold from the first second on.
+        Assert.Equal(expected, value(_bed.Player));
         _bed.Host.RunSeconds(2);
 
-        Assert.Equal(expected, value(_bed.Player));
         Assert.Equal(77, _bed.Player.PlayerId);
         Assert.True(_bed.Manager.ActiveGame, kind);
         Assert.False(_bed.Dialog(PopupManager.SavegameRecoveryDialog).ActiveSelf, kind);
