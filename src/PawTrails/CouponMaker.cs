@@ -19,7 +19,7 @@ public static class CouponMaker
         if (salt.Length == 0)
         {
             errors.WriteLine($"PawTrails: no coupon salt is set; put 8 lower-case letters and digits in {CouponSalt.EnvironmentVariable} or under \"{CouponSalt.SettingsKey}\" in {Path.Combine(dataFolder, Mallow.Modules.Core.BuildSettings.SettingsFileName)}");
-            return GameLauncher.ExitNoDisplay;
+            return GameLauncher.ExitCannotStart;
         }
 
         var resources = new EmbeddedTextResources(typeof(CouponRedeemItem).Assembly);
@@ -28,7 +28,7 @@ public static class CouponMaker
         if (packages.Find(package) == null)
         {
             errors.WriteLine($"PawTrails: there is no coupon package '{options.MakeCoupon}'; the packages are {string.Join(", ", packages.Names)}");
-            return GameLauncher.ExitNoDisplay;
+            return GameLauncher.ExitCannotStart;
         }
 
         output.WriteLine(CouponCode.Make(salt, package, RandomNumberGenerator.GetString(SerialLetters, CouponCode.GroupLength)));

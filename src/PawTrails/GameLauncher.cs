@@ -15,12 +15,15 @@ namespace PawTrails;
 public static class GameLauncher
 {
     public const int ExitOk = 0;
-    public const int ExitFailed = 1;
-    public const int ExitNoDisplay = 2;
-    public const int ExitFolderInUse = 3;
 
-    /// <summary>A scene asked for by --scene that the game does not have; like any wrong option.</summary>
-    public const int ExitBadScene = ExitNoDisplay;
+    /// <summary>The game stopped on an error nobody foresaw; the log has its trace.</summary>
+    public const int ExitFailed = 1;
+
+    /// <summary>The game cannot start as asked: a wrong option, no display, a data folder it cannot use.</summary>
+    public const int ExitCannotStart = 2;
+
+    /// <summary>Another game holds the data folder.</summary>
+    public const int ExitFolderInUse = 3;
 
     public static int Run(LaunchOptions options)
     {
@@ -28,12 +31,19 @@ public static class GameLauncher
         ConsoleLogWriter.Attach(log);
         try
         {
-            var dataFolder = DataFolder.Create(DataFolder.Locate(options.DataDir, Environment.GetEnvironmentVariable));
+            var dataFolder = DataFolder.Locate(options.DataDir, Environment.GetEnvironmentVariable);
+            if (!DataFolder.TryCreate(dataFolder, out var unusable))
+            {
+                Console.Error.WriteLine($"PawTrails: {unusable}");
+                return ExitCannotStart;
+            }
+
             using var folderLock = new DataFolderLock(dataFolder);
-            if (!folderLock.TryAcquire(out var refusal))
+            var locked = folderLock.TryAcquire(out var refusal);
+            if (locked != DataFolderLock.Outcome.Acquired)
             {
                 Console.Error.WriteLine(refusal);
-                return ExitFolderInUse;
+                return locked == DataFolderLock.Outcome.InUse ? ExitFolderInUse : ExitCannotStart;
             }
 
             var seed = options.Seed ?? Random.Shared.Next();
@@ -53,7 +63,7 @@ public static class GameLauncher
         if (problem != null)
         {
             Console.Error.WriteLine(problem);
-            return ExitNoDisplay;
+            return ExitCannotStart;
         }
 
         var settings = new DesktopSettings { Width = options.Width, Height = options.Height, Fullscreen = options.Fullscreen };
@@ -61,14 +71,14 @@ public static class GameLauncher
         if (host == null)
         {
             Console.Error.WriteLine(DisplayCheck.WindowFailedMessage);
-            return ExitNoDisplay;
+            return ExitCannotStart;
         }
 
         var world = BuildWorld(log, new SystemClock(), host.Font, dataFolder, seed);
         host.Attach(world);
         if (!StartFirstScene(world, options))
         {
-            return ExitBadScene;
+            return ExitCannotStart;
         }
 
         host.InputFeed = InputFeed(world, options);
@@ -77,8 +87,9 @@ public static class GameLauncher
 
     private static int RunHeadless(LaunchOptions options, EngineLog log, string dataFolder, int seed)
     {
-        var clock = new ManualClock(DateTime.UtcNow);
-        var world = BuildWorld(log, clock, new EstimatedFontMetrics(), dataFolder, seed);
+        // The real clock, not one moved by the frames: frames run faster than real time here, and a clock run ahead
+        // would stamp saves that a later run, back on real time, sees in its future.
+        var world = BuildWorld(log, new SystemClock(), new EstimatedFontMetrics(), dataFolder, seed);
         // The screen a window of that size would show.
         var screen = ViewportFit.Fit(options.Width, options.Height);
         world.Screen.Resize(screen.Width, screen.Height);
@@ -86,7 +97,7 @@ public static class GameLauncher
 
         if (!StartFirstScene(world, options))
         {
-            return ExitBadScene;
+            return ExitCannotStart;
         }
 
         var frames = options.LastFrame ?? LaunchOptions.DefaultHeadlessFrames;

@@ -60,16 +60,29 @@ public static class DataFolder
         return Path.Combine(home, ".local", "share", "pawtrails");
     }
 
-    public static string Create(string folder)
+    public static string Create(string folder) =>
+        TryCreate(folder, out var problem) ? folder : throw new IOException(problem);
+
+    /// <summary>Makes the folder when missing; false, with the reason for the player, when it cannot be a data folder.</summary>
+    public static bool TryCreate(string folder, out string problem)
     {
+        problem = string.Empty;
         try
         {
+            // A file, a device such as /dev/null, or a link to one stands where the folder should be.
+            if (File.Exists(folder))
+            {
+                problem = $"the data folder {folder} is a file, not a folder; start with {Option} to use another folder.";
+                return false;
+            }
+
             Directory.CreateDirectory(folder);
-            return folder;
+            return true;
         }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            throw new IOException($"Could not create the data folder {folder} ({failure.Message}); start with {Option} to use another folder.", failure);
+            problem = $"could not create the data folder {folder} ({failure.Message}); start with {Option} to use another folder.";
+            return false;
         }
     }
 }

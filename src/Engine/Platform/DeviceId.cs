@@ -37,7 +37,7 @@ public static class DeviceId
         var id = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(Length / 2));
         try
         {
-            files.WriteAndFlush(path, Encoding.UTF8.GetBytes(id + "\n"));
+            AtomicFile.Write(path, Encoding.UTF8.GetBytes(id + "\n"), files);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {

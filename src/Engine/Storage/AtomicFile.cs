@@ -21,6 +21,8 @@ public static class AtomicFile
         var temporary = path + TemporarySuffix;
         try
         {
+            // A leftover or a link at the temporary name goes first, so the write never lands through a link.
+            files.Delete(temporary);
             files.WriteAndFlush(temporary, bytes);
             files.Replace(temporary, path);
         }

@@ -28,30 +28,42 @@ public sealed class DataFolderLock : IDisposable
 
     public bool IsHeld => _lockFile != null;
 
+    /// <summary>What came of <see cref="TryAcquire"/>.</summary>
+    public enum Outcome
+    {
+        Acquired,
+
+        /// <summary>Another game holds the folder.</summary>
+        InUse,
+
+        /// <summary>The folder cannot hold the lock file: missing, read-only, not a folder.</summary>
+        Unusable,
+    }
+
     /// <summary>Takes the lock, or says in <paramref name="message"/> why the game may not use the folder.</summary>
-    public bool TryAcquire(out string message)
+    public Outcome TryAcquire(out string message)
     {
         message = string.Empty;
         if (_lockFile != null)
         {
-            return true;
+            return Outcome.Acquired;
         }
 
         try
         {
             _lockFile = new FileStream(LockFilePath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
-            return true;
+            return Outcome.Acquired;
         }
         catch (IOException failure) when (IsHeldByAnotherProcess(failure))
         {
             message = $"PawTrails is already running with the data folder {DataFolderPath}. Close the other window first, or start with --data-dir to use another folder.";
+            return Outcome.InUse;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             message = $"PawTrails cannot lock the data folder {DataFolderPath} ({failure.Message}). Check that the folder is writable, or start with --data-dir to use another folder.";
+            return Outcome.Unusable;
         }
-
-        return false;
     }
 
     public void Dispose()

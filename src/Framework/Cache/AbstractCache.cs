@@ -4,6 +4,7 @@ using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 using PawTrails.Engine.Scene;
+using PawTrails.Engine.Storage;
 
 namespace Mallow.Cache;
 
@@ -51,7 +52,7 @@ public abstract partial class AbstractCache<T> : Component
         }
     }
 
-    public void SaveCache() => File.WriteAllText(IndexFile, RecordJson.Serialize(CacheWrapperClass));
+    public void SaveCache() => AtomicFile.WriteText(IndexFile, RecordJson.Serialize(CacheWrapperClass));
 
     public List<CacheEntity> GetCachedEntities() => CacheWrapperClass.CachedFiles.Select(pair => pair.Obj!).ToList();
 
@@ -77,7 +78,7 @@ public abstract partial class AbstractCache<T> : Component
         var name = GetUrlHash(url);
         try
         {
-            File.WriteAllBytes(CacheFolder + name, bytes);
+            AtomicFile.Write(CacheFolder + name, bytes);
         }
         catch (Exception failure)
         {

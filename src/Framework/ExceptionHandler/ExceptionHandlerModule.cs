@@ -2,6 +2,7 @@ using System.Security.Cryptography;
 using System.Text;
 using PawTrails.Engine.Logging;
 using PawTrails.Engine.Scene;
+using PawTrails.Engine.Storage;
 
 namespace Mallow.Modules.ExceptionHandler;
 
@@ -165,13 +166,7 @@ public sealed partial class ExceptionHandlerModule : Component, IExceptionHandle
         {
             var folder = World.Application.PersistentDataPath;
             Directory.CreateDirectory(folder);
-            var path = Path.Combine(folder, ErrorLogFileName);
-            if (File.Exists(path))
-            {
-                File.Delete(path);
-            }
-
-            File.WriteAllText(path, message.ToJsonString());
+            AtomicFile.WriteText(Path.Combine(folder, ErrorLogFileName), message.ToJsonString());
             return true;
         }
         catch (Exception)

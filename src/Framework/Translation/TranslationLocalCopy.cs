@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using PawTrails.Engine.Storage;
 using PawTrails.Engine.Timing;
 
 namespace Mallow.Modules.Translation;
@@ -43,10 +44,7 @@ internal sealed class TranslationLocalCopy
     public void Write(string text)
     {
         Directory.CreateDirectory(_folder);
-        var temporary = Path + ".tmp";
-        File.Delete(temporary);
-        File.WriteAllText(temporary, text, Utf8);
-        File.Move(temporary, Path, overwrite: true);
+        AtomicFile.WriteText(Path, text);
     }
 
     /// <summary>Moves the copy to a dated name beside it, so nothing in it is lost; returns that name.</summary>

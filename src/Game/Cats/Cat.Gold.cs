@@ -43,12 +43,9 @@ public partial class Cat
         while (true)
         {
             yield return new WaitSeconds(1f);
-            var manager = GameManager.GameManagerInstance;
-            if (manager != null)
-            {
-                var data = manager.GamePlayerData;
-                data.Money = Currency.Add(data.Money, GoldPerSecond(coinsPerSec, manager.GoldBoosterActive, data.CurrentGoldIncomePercent));
-            }
+            var manager = GameManager.Running;
+            var data = manager.GamePlayerData;
+            data.Money = Currency.Add(data.Money, GoldPerSecond(coinsPerSec, manager.GoldBoosterActive, data.CurrentGoldIncomePercent));
         }
     }
 

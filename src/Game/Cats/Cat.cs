@@ -39,6 +39,7 @@ public partial class Cat : Component
     private Transform? _badge;
     private Vector2 _badgeOffset;
     private bool _flipped;
+    private GameManager? _game;
 
     public int Level;
 
@@ -107,6 +108,10 @@ public partial class Cat : Component
             _dragDrop.EventAllowWalking -= DragDrop_EventAllowWalking;
             _dragDrop.EventAllowWalking += DragDrop_EventAllowWalking;
         }
+
+        _game = GameManager.Running;
+        _game.ScreenChanged += OnScreenChanged;
+        ShowParts(_game.CurrentScreen is null or GameScreen.Park);
     }
 
     protected override void OnStart()
@@ -120,7 +125,6 @@ public partial class Cat : Component
 
     protected override void OnUpdate()
     {
-        UpdateVisibility();
         if (!AllowWalking)
         {
             return;
@@ -133,6 +137,7 @@ public partial class Cat : Component
 
     protected override void OnDestroy()
     {
+        _game?.ScreenChanged -= OnScreenChanged;
         EventDestroyed?.Invoke(this);
         EventDestroyed = null;
         EventMerge = null;
@@ -145,10 +150,11 @@ public partial class Cat : Component
 
     private SceneObject? Child(string name) => Transform.Find(name)?.SceneObject;
 
+    private void OnScreenChanged(GameScreen screen) => ShowParts(screen == GameScreen.Park);
+
     /// <summary>The cat is seen only on the park screen; on the others its parts are switched off, and it still earns.</summary>
-    private void UpdateVisibility()
+    private void ShowParts(bool visible)
     {
-        var visible = GameManager.GameManagerInstance?.ActiveGame ?? true;
         if (visible == _currentlyVisible)
         {
             return;

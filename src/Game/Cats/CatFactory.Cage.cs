@@ -21,12 +21,12 @@ public partial class CatFactory
 
     public IEnumerator BringLionToHisReserve(Cat cat, SceneObject? top, SceneObject? bottom)
     {
-        var game = GameManager.GameManagerInstance;
-        game?.LastBreed = cat.BodySprite;
+        var game = GameManager.Running;
+        game.LastBreed = cat.BodySprite;
         EffectLayer.Instance?.StartRave();
         cat.AllowAutofusion = false;
         var key = CatSpecies.Key(cat.Data.Type, 0);
-        if (game != null && game.GamePlayerData.Achievements.TryGetValue(key, out var bred) && bred <= 1)
+        if (game.GamePlayerData.Achievements.TryGetValue(key, out var bred) && bred <= 1)
         {
             yield return new WaitSeconds(NewBreedDialogSeconds);
         }

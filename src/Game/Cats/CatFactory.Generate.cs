@@ -15,7 +15,7 @@ public partial class CatFactory
     /// </summary>
     public Cat GenerateCat(Vector3 position, CatData catdata, int reserveIndex, bool addToSavegame, bool showNewBreedAnim)
     {
-        var loading = GameManager.GameManagerInstance?.LoadCatsFromSavegame ?? false;
+        var loading = GameManager.Running.LoadCatsFromSavegame;
         if (loading || reserveIndex != (ReserveManager.Instance?.CurrentReserveIndex ?? 0))
         {
             position = Vector3.Zero;
@@ -44,7 +44,7 @@ public partial class CatFactory
     /// <summary>True when one more cat fits this species' area; house cats share theirs with the closed boxes. Otherwise a stop sign.</summary>
     public bool CountCatAmount(CatFactory factory, CatTypes type, Vector3 position)
     {
-        var data = GameManager.GameManagerInstance!.GamePlayerData;
+        var data = GameManager.Running.GamePlayerData;
         var room = CatSheets.CatAmount(World, CatSpecies.AreaLevel(data, type));
         var taken = factory.Cats.Count;
         if (type == CatTypes.Cat)

@@ -57,7 +57,7 @@ public partial class CatFactory
     /// <summary>When every reserve is open, the draw covers every big-cat species.</summary>
     private static int FirstLockedReserve()
     {
-        var reserves = GameManager.GameManagerInstance!.GamePlayerData.Reserves!;
+        var reserves = GameManager.Running.GamePlayerData.Reserves!;
         var locked = Array.FindIndex(reserves, reserve => !reserve.Unlocked);
         return locked < 0 ? reserves.Length : locked;
     }
@@ -72,8 +72,7 @@ public partial class CatFactory
         }
 
         var merged = GenerateCat(cat1.Transform.LocalPosition, new CatData { Type = species.Value, Level = level + 1 }, cat1.ReserveIndex, true, true);
-        var game = GameManager.GameManagerInstance;
-        if ((game?.ActiveGame ?? false) && cat1.ReserveIndex == (ReserveManager.Instance?.CurrentReserveIndex ?? 0))
+        if (GameManager.Running.ActiveGame && cat1.ReserveIndex == (ReserveManager.Instance?.CurrentReserveIndex ?? 0))
         {
             if (PuffTemplate != null)
             {
@@ -95,7 +94,7 @@ public partial class CatFactory
             OwnRoster.Remove(cat2);
         }
 
-        var data = GameManager.GameManagerInstance!.GamePlayerData;
+        var data = GameManager.Running.GamePlayerData;
         data.Money = Currency.Add(data.Money, CatSheets.GoldPerMerge(World, data.UpgradeCoinsFusion));
     }
 }

@@ -136,6 +136,5 @@ public sealed class CatRoster : Component
     }
 
     private static PlayerData.ReserveData[] Records() =>
-        GameManager.GameManagerInstance?.GamePlayerData.Reserves
-        ?? throw new InvalidOperationException("The cats' records need a running game with its reserves");
+        GameManager.Running.GamePlayerData.Reserves ?? throw new InvalidOperationException("The player record has no reserves");
 }

@@ -36,8 +36,7 @@ public partial class ReserveManager
 
     private IEnumerator MoveReserves(int index)
     {
-        // While the tutorial still guides the player the strip stays put until the first lion lives.
-        if (Player.TutorialStep <= GameManager.TutorialBackToPark && Player.Reserves![1].Cats.Count == 0)
+        if (!TutorialSteps.StripMayMove(Player))
         {
             yield break;
         }

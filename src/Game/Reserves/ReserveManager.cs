@@ -5,12 +5,13 @@ using PawTrails.Engine.Scene;
 /// The strip of fifteen reserves, one per species, of which one fills the screen: it builds their fields when the game
 /// starts, keeps the index of the reserve on screen and slides the strip from one reserve to the next.
 /// </summary>
-public partial class ReserveManager : Component
+public partial class ReserveManager : Component, IGamePart
 {
     private float _screenAspect;
     private ReserveLayout _layout = ReserveLayout.Tall;
     private readonly List<SceneObject> _fields = new();
     private Routine? _currentMovingRoutine;
+    private GameManager? _game;
 
     public static ReserveManager? Instance { get; private set; }
 
@@ -61,7 +62,7 @@ public partial class ReserveManager : Component
     /// <summary>The layout chosen at the last start.</summary>
     public ReserveLayout Layout => _layout;
 
-    private static PlayerData Player => GameManager.GameManagerInstance!.GamePlayerData;
+    private static PlayerData Player => GameManager.Running.GamePlayerData;
 
     /// <summary>Once per game start, after the savegame is loaded or made.</summary>
     public void Initialize()
@@ -95,14 +96,28 @@ public partial class ReserveManager : Component
         }
     }
 
-    protected override void OnCreate() => Instance = this;
+    protected override void OnCreate()
+    {
+        Instance = this;
+        _game = GameManager.Running;
+        _game.ScreenChanged += OnScreenChanged;
+    }
 
     protected override void OnDestroy()
     {
+        _game?.ScreenChanged -= OnScreenChanged;
         if (Instance == this)
         {
             Instance = null;
         }
+    }
+
+    /// <summary>The reserves show, and the strip may be swiped, on the park screen only.</summary>
+    private void OnScreenChanged(GameScreen screen)
+    {
+        var park = screen == GameScreen.Park;
+        ShowBackgrounds(park);
+        SwipeAllowed = park;
     }
 
     /// <summary>Every even reserve may offer its quest; odd ones wait for a reset made from them.</summary>

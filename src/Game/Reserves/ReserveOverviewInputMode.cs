@@ -137,7 +137,7 @@ public sealed class ReserveOverviewInputMode : IInputMode
         }
 
         reserves.Goto(reserves.CurrentReserveIndex + 1);
-        EndLionHint(GameManager.GameManagerInstance!.GamePlayerData);
+        EndLionHint(GameManager.Running.GamePlayerData);
     }
 
     /// <summary>
@@ -146,17 +146,9 @@ public sealed class ReserveOverviewInputMode : IInputMode
     /// </summary>
     private static void EndLionHint(PlayerData player)
     {
-        if (player.TutorialStep != GameManager.TutorialFreePhase || !player.Achievements.ContainsKey(FirstLionKey) || player.FirstLion != 0)
+        if (TutorialSteps.SwipedOnAfterFirstLion(player, player.Achievements.ContainsKey(FirstLionKey)))
         {
-            return;
-        }
-
-        player.FirstLion = 1;
-        // The tutorial's lion hint panel ends here as well, once the tutorial is in the game.
-        PopupManager.PopupManagerInstance?.Dialogs.GetValueOrDefault(PopupManager.LionHintDialog)?.SetActive(false);
-        if (player.FirstCustomer == 1 && player.FirstPackageOfChests == 1)
-        {
-            player.TutorialFinished = true;
+            PopupManager.PopupManagerInstance?.Dialogs.GetValueOrDefault(PopupManager.LionHintDialog)?.SetActive(false);
         }
     }
 

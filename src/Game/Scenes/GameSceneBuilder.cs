@@ -8,7 +8,9 @@ using PawTrails.Engine.UI;
 /// <summary>
 /// Builds the scene "Game": the camera and the park's background, the services (input, sound), the frame of the park
 /// screen, the shop and achievements screens, the dialogs and the effect layer, the game manager, which takes over at
-/// the first frame, the park itself (reserves, boxes, cats, achievements, statistics) and the error reporting.
+/// the first frame, the park itself (reserves, boxes, cats, achievements, statistics) and the error reporting. The
+/// managers a game starts are registered with the game manager in their start order; the game manager is made before
+/// the park, so that the park's parts can follow its screen changes from the moment they are made.
 /// </summary>
 public static class GameSceneBuilder
 {
@@ -61,6 +63,7 @@ public static class GameSceneBuilder
         shopManager.StopSignTemplate = world.Templates.Load(ShopPieceTemplates.StopSignPath);
         var effects = OverlayCanvas(world, "EffectLayer", EffectsOrder);
         effects.AddComponent<EffectLayer>();
+        var saveNotice = SaveProblemNoticeTemplate.Build(effects);
         RewardTemplates.Build(effects);
 
         var manager = world.CreateObject("GameManager").AddComponent<GameManager>();
@@ -72,6 +75,7 @@ public static class GameSceneBuilder
         manager.Notes = hud.Notes;
         manager.Diamonds = hud.Diamonds;
         manager.ShopButton = hud.Shop;
+        manager.SaveNotice = saveNotice;
 
         popups.Prefabs = DialogTemplates.Prefabs(world);
         popups.BuyDiamondsButton = hud.MoreDiamonds;
@@ -87,12 +91,22 @@ public static class GameSceneBuilder
 
         var park = world.CreateObject("Park");
         var reserves = ReserveSceneParts.Build(world, park);
-        BoxSceneParts.Build(world, park, reserves, hud.BuyBoxesArea);
+        var boxes = BoxSceneParts.Build(world, park, reserves, hud.BuyBoxesArea);
         CatSceneParts.Build(world, park, reserves);
-        CustomerSceneParts.Build(world, reserves);
-        AchievementSceneParts.Build(world, achievements);
+        var customers = CustomerSceneParts.Build(world, reserves);
+        var achievementList = AchievementSceneParts.Build(world, achievements);
         StatisticSceneParts.Build(world, park, popups, hud, achievements);
-        ServiceSceneParts.Build(world, park, popups, hud);
+        var payments = ServiceSceneParts.Build(world, park, popups, hud);
+
+        // The order a game starts its managers in; the visitors and the quests go after the reserves.
+        shopManager.PricesChanged += manager.OnUpgradePricesChanged;
+        manager.AddPart(popups);
+        manager.AddPart(boxes);
+        manager.AddPart(shopManager);
+        manager.AddPart(payments);
+        manager.AddPart(achievementList);
+        manager.AddPart(reserves);
+        manager.AddPart(customers);
 
         // After the game manager, so that the error reports carry the player id of the game that has just begun.
         world.CreateObject("ErrorLayer").AddComponent<ErrorLayer>();

@@ -6,13 +6,15 @@ using PawTrails.Engine.Scene;
 /// </summary>
 public static class ServiceSceneParts
 {
-    public static void Build(World world, SceneObject root, PopupManager popups, HudTemplate.Hud hud)
+    /// <summary>Builds the services and returns the payment manager, for the game to start.</summary>
+    public static PaymentManager Build(World world, SceneObject root, PopupManager popups, HudTemplate.Hud hud)
     {
         StoreDialogTemplates.Register(world);
         CouponWindowTemplate.Register(world);
         popups.AddPrefab(DialogTemplates.Prefab(world, PopupManager.DiamondStoreDialog, StoreDialogTemplates.StorePath));
         popups.AddPrefab(DialogTemplates.Prefab(world, PopupManager.StoreClosedDialog, StoreDialogTemplates.StoreClosedPath));
-        world.CreateObject(nameof(PaymentManager), root.Transform).AddComponent<PaymentManager>();
+        var payments = world.CreateObject(nameof(PaymentManager), root.Transform).AddComponent<PaymentManager>();
         hud.MoreDiamonds.SceneObject.AddComponent<OpenDialogPayment>();
+        return payments;
     }
 }

@@ -82,13 +82,13 @@ public partial class InstantiateShopUpgrade
     private void PurchaseWithCoins(long costs, Button button, int upgrade, string upgradeName)
     {
         var data = Player;
-        if (data.TutorialStep == GameManager.TutorialBuyUpgrade)
+        if (TutorialSteps.IsBuyingFirstUpgrade(data))
         {
             // The tutorial's first purchase always goes through: its gold was counted out for it.
             PlaySound(SoundManager.Sounds.snd_upgrade);
             data.Money -= costs;
             ShowCoins();
-            data.TutorialStep = GameManager.TutorialBackToPark;
+            TutorialSteps.FirstUpgradeBought(data);
             Manager.ClearCheapestUpgrade();
             ShopManager.ShopManagerInstance?.NotifyTutorialUpgradeBought();
         }
@@ -119,7 +119,7 @@ public partial class InstantiateShopUpgrade
 
         PlaySound(SoundManager.Sounds.snd_upgrade);
         data.Notes -= costs;
-        ShopManager.ShopManagerInstance?.AmountNotesTextfield?.Value = Manager.FormatCash((long)data.Notes);
+        ShopManager.ShopManagerInstance?.AmountNotesTextfield?.Value = Manager.FormatCash(Currency.ToCounter(data.Notes));
         Manager.ClearCheapestUpgrade();
         Setup(upgradeName, upgrade + 1);
     }
@@ -193,7 +193,7 @@ public partial class InstantiateShopUpgrade
     }
 
     private static void ShowCoins() =>
-        ShopManager.ShopManagerInstance?.AmountCoinsTextfield?.Value = Manager.FormatCash((long)Player.Money);
+        ShopManager.ShopManagerInstance?.AmountCoinsTextfield?.Value = Manager.FormatCash(Currency.ToCounter(Player.Money));
 
     private static void ShowDiamonds() =>
         ShopManager.ShopManagerInstance?.AmountDiamondsTextfield?.Value = Player.Premium.ToString(CultureInfo.InvariantCulture);

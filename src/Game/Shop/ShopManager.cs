@@ -6,7 +6,7 @@ using PawTrails.Engine.UI;
 /// built when the game starts and again after a reset. It tells whoever listens when an offered price may have
 /// changed (a purchase, an entry shown or hidden), so the shop button's hint is looked up only then.
 /// </summary>
-public class ShopManager : Component
+public class ShopManager : Component, IGamePart
 {
     public Text? AmountNotesTextfield;
     public Text? AmountDiamondsTextfield;

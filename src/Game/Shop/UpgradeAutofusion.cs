@@ -42,6 +42,7 @@ public class UpgradeAutofusion : Component
     private DateTime _timeForNextAutofusion;
     private bool _timerSet;
     private long _shownSeconds = long.MinValue;
+    private GameManager? _game;
 
     /// <summary>The display under the menu panel, made once and left invisible until the park screen shows it.</summary>
     public static SceneObject CreateDisplay(World world)
@@ -53,8 +54,23 @@ public class UpgradeAutofusion : Component
 
         var menu = world.Find(MenuPanelName, includeInactive: true) ?? throw new InvalidOperationException($"No \"{MenuPanelName}\" for the automatic-fusion display");
         var display = world.Instantiate(TemplatePath, menu.Transform);
-        GameManager.ShowAutofusionControl(display, false);
+        Show(display, false);
         return display;
+    }
+
+    /// <summary>The display is shown or hidden by the alpha of its picture and of its first child's text.</summary>
+    public static void Show(SceneObject display, bool shown)
+    {
+        var alpha = shown ? 1f : 0f;
+        if (display.GetComponent<Image>() is { } image)
+        {
+            image.Color = image.Color.WithAlpha(alpha);
+        }
+
+        if (display.Transform.ChildCount > 0 && display.Transform.GetChild(0).SceneObject.GetComponent<Text>() is { } label)
+        {
+            label.Color = label.Color.WithAlpha(alpha);
+        }
     }
 
     /// <summary>The first pair of equal cats that may merge under the limit <paramref name="limit"/>; null when there is none.</summary>
@@ -75,6 +91,16 @@ public class UpgradeAutofusion : Component
 
         return null;
     }
+
+    protected override void OnCreate()
+    {
+        _game = GameManager.Running;
+        _game.ScreenChanged += OnScreenChanged;
+    }
+
+    protected override void OnDestroy() => _game?.ScreenChanged -= OnScreenChanged;
+
+    private void OnScreenChanged(GameScreen screen) => Show(SceneObject, screen == GameScreen.Park);
 
     protected override void OnUpdate()
     {

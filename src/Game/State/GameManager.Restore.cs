@@ -1,54 +1,25 @@
 using System.Globalization;
 
 /// <summary>
-/// Bringing a loaded game back: the tutorial's saved step, the currency counters and the boosters that ran out while
-/// the game was closed. The offline earnings, the saved cats, boxes and visitors and the automatic-fusion control
-/// are brought back here as well, by the Parts that own them.
+/// Bringing a loaded game back: the tutorial's saved step, the currency counters, the saved cats and boxes, and the
+/// boosters that ran out while the game was closed.
 /// </summary>
 public partial class GameManager
 {
-    /// <summary>Steps of the tutorial the savegame knows.</summary>
-    public const int TutorialGoToShop = 2;
-    public const int TutorialBuyUpgrade = 3;
-    public const int TutorialBackToPark = 4;
-    public const int TutorialFreePhase = 5;
-
     public void InitializeSavegame()
     {
-        ResumeTutorialStep();
+        TutorialSteps.ResumeAfterLoad(GamePlayerData);
         Diamonds?.Value = GamePlayerData.Premium.ToString(CultureInfo.InvariantCulture);
         Notes?.Value = FormatCash(Currency.ToCounter(GamePlayerData.Notes));
         ShowCoins();
-        if (ReserveManager.Instance is { BackgroundInstantiated: true } reserves)
+        if (Part<ReserveManager>() is { BackgroundInstantiated: true } reserves)
         {
             InitializeSavegameCats();
             reserves.BackgroundInstantiated = false;
         }
 
-        GenerateBoxes.InstanceBoxes?.CalledFromSavegame = true;
+        Part<GenerateBoxes>().CalledFromSavegame = true;
         EndExpiredBoosters();
-    }
-
-    /// <summary>
-    /// A game saved while buying the first upgrade without having bought it goes back to the way to the shop; one saved
-    /// on the way back to the park is already there.
-    /// </summary>
-    private void ResumeTutorialStep()
-    {
-        var data = GamePlayerData;
-        if (data.TutorialFinished)
-        {
-            return;
-        }
-
-        if (data.TutorialStep == TutorialBuyUpgrade && data.UpgradeCoinsFusion == 0)
-        {
-            data.TutorialStep = TutorialGoToShop;
-        }
-        else if (data.TutorialStep == TutorialBackToPark)
-        {
-            data.TutorialStep = TutorialFreePhase;
-        }
     }
 
     private void EndExpiredBoosters()

@@ -19,7 +19,7 @@ public partial class GameManager
         }
 
         GamePlayerData.savedTime = World.Clock.UtcNow;
-        _savegame.Write(GamePlayerData);
+        SaveNotice?.Tell(_savegame.Write(GamePlayerData));
     }
 
     /// <summary>Replaces the record with the saved one; reports an unreadable savegame and what took its place.</summary>

@@ -1,47 +1,50 @@
-using PawTrails.Engine.Sprites;
 using PawTrails.Engine.UI;
 
 /// <summary>
-/// The three screens (park, shop, achievements), the settings dialog and the back key. The park input mode, the
-/// tutorial's hands, the reserves, boxes and visitors join each switch with the managers that own them.
+/// The three screens (park, shop, achievements), the settings dialog and the back key. The game manager switches its
+/// own pieces (the park's background, the screens' canvases, the buy-boxes area) and the park input mode; every other
+/// part follows <see cref="ScreenChanged"/>.
 /// </summary>
 public partial class GameManager
 {
-    private const string AutofusionControlName = "AutofusionPrefab(Clone)";
-    private const string FusionStarName = "FusionStarPrefab(Clone)";
+    /// <summary>The screen on show; none before the game's first frame.</summary>
+    public GameScreen? CurrentScreen { get; private set; }
 
-    public bool ActiveGame { get; private set; }
+    public bool ActiveGame => CurrentScreen == GameScreen.Park;
 
-    public bool ActiveShop { get; private set; }
+    public bool ActiveShop => CurrentScreen == GameScreen.Shop;
 
-    public bool ActiveAchievemtroom { get; private set; }
+    public bool ActiveAchievemtroom => CurrentScreen == GameScreen.Achievements;
+
+    /// <summary>Raised after every screen switch, with the screen now on show (also when it was on show already).</summary>
+    public event Action<GameScreen>? ScreenChanged;
 
     public void OnOpenGame()
     {
         PlayClick();
         _inputModule?.StartMode(new ReserveOverviewInputMode(World));
-        ShowScreen(park: true, shop: false, achievements: false);
+        ShowScreen(GameScreen.Park);
     }
 
     public void OnOpenShop()
     {
         PlayClick();
         _inputModule?.AbortCurrentMode();
-        ShowScreen(park: false, shop: true, achievements: false);
+        ShowScreen(GameScreen.Shop);
     }
 
     public void OnOpenAchievements()
     {
         PlayClick();
         _inputModule?.AbortCurrentMode();
-        ShowScreen(park: false, shop: false, achievements: true);
-        AchievementManager.AchievementManagerInstance?.Initialize();
+        ShowScreen(GameScreen.Achievements);
+        Part<AchievementManager>().Initialize();
     }
 
     public void OnOpenSettings()
     {
         PlayClick(playTwice: false);
-        var dialog = PopupManager.PopupManagerInstance!.Show(PopupManager.SettingsDialog);
+        var dialog = Part<PopupManager>().Show(PopupManager.SettingsDialog);
         if (dialog.GetComponent<Settings>() is { } settings)
         {
             settings.SettingsDialogActive = true;
@@ -52,7 +55,7 @@ public partial class GameManager
     public void OnAskForNewGame()
     {
         PlayClick(playTwice: false);
-        PopupManager.PopupManagerInstance!.Show(PopupManager.NewGameDialog);
+        Part<PopupManager>().Show(PopupManager.NewGameDialog);
     }
 
     /// <summary>
@@ -68,7 +71,7 @@ public partial class GameManager
 
         if (ActiveGame)
         {
-            PopupManager.PopupManagerInstance!.Show(PopupManager.ExitDialog);
+            Part<PopupManager>().Show(PopupManager.ExitDialog);
         }
         else
         {
@@ -76,67 +79,15 @@ public partial class GameManager
         }
     }
 
-    private void ShowScreen(bool park, bool shop, bool achievements)
+    private void ShowScreen(GameScreen screen)
     {
+        var park = screen == GameScreen.Park;
         backgroundGame?.SetActive(park);
-        ReserveManager.Instance?.ShowBackgrounds(park);
-        ReserveManager.Instance?.SwipeAllowed = park;
-        EnableCanvas(CanvasShop, shop);
-        EnableCanvas(CanvasAchievements, achievements);
-        ActiveGame = park;
-        ActiveShop = shop;
-        ActiveAchievemtroom = achievements;
-        ShowAutofusionControl(park);
+        EnableCanvas(CanvasShop, screen == GameScreen.Shop);
+        EnableCanvas(CanvasAchievements, screen == GameScreen.Achievements);
         BuyBoxes?.SetActive(park);
-        GenerateBoxes.InstanceBoxes?.ShowBoxes(park);
-        ShowFusionStar(park);
-        CustomerManager.CustomerManagerInstance?.ShowCustomers(park);
-    }
-
-    private void ShowAutofusionControl(bool shown)
-    {
-        if (World.Find(AutofusionControlName) is { } control)
-        {
-            ShowAutofusionControl(control, shown);
-        }
-    }
-
-    /// <summary>The automatic-fusion display is shown or hidden by the alpha of its picture and of its first child's text.</summary>
-    public static void ShowAutofusionControl(PawTrails.Engine.Scene.SceneObject control, bool shown)
-    {
-        var alpha = shown ? 1f : 0f;
-        if (control.GetComponent<Image>() is { } image)
-        {
-            image.Color = image.Color.WithAlpha(alpha);
-        }
-
-        if (control.Transform.ChildCount > 0 && control.Transform.GetChild(0).SceneObject.GetComponent<Text>() is { } label)
-        {
-            label.Color = label.Color.WithAlpha(alpha);
-        }
-    }
-
-    private void ShowFusionStar(bool shown)
-    {
-        var star = World.Find(FusionStarName, includeInactive: true);
-        if (star == null)
-        {
-            return;
-        }
-
-        var children = star.Transform.Children;
-        foreach (var child in children)
-        {
-            child.SceneObject.SetActive(shown);
-        }
-
-        for (var index = 0; shown && index < System.Math.Min(2, children.Count); index++)
-        {
-            if (children[index].SceneObject.GetComponent<SpriteRenderer>() is { } sprite)
-            {
-                sprite.Color = sprite.Color.WithAlpha(1f);
-            }
-        }
+        CurrentScreen = screen;
+        ScreenChanged?.Invoke(screen);
     }
 
     private static void EnableCanvas(PawTrails.Engine.Scene.SceneObject? holder, bool enabled)

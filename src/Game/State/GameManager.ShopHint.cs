@@ -65,7 +65,8 @@ public partial class GameManager
         _upgradePricesChanged = true;
     }
 
-    private void OnUpgradePricesChanged() => _upgradePricesChanged = true;
+    /// <summary>The shop says a price on offer changed; the builder wires this to <see cref="ShopManager.PricesChanged"/>.</summary>
+    public void OnUpgradePricesChanged() => _upgradePricesChanged = true;
 
     private void UpdateShopHint()
     {

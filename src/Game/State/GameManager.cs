@@ -7,9 +7,9 @@ using PawTrails.Engine.Scene;
 using PawTrails.Engine.UI;
 
 /// <summary>
-/// The heart of the game scene: owns the player record, starts a new or a loaded game with every manager in its
-/// fixed order, keeps the gold counter and the shop hint up to date, switches the screens and saves the game.
-/// Everything else reaches it through <see cref="GameManagerInstance"/>.
+/// The heart of the game scene: owns the player record, starts a new or a loaded game with every registered manager
+/// in its order, keeps the gold counter and the shop hint up to date, switches the screens and saves the game.
+/// Everything in the game scene reaches it through <see cref="Running"/>.
 /// </summary>
 public partial class GameManager : Component, IPlayerDataSource
 {
@@ -26,7 +26,12 @@ public partial class GameManager : Component, IPlayerDataSource
     private IConfigModule? _configModule;
     private SavegameStore _savegame = null!;
 
+    /// <summary>The game manager of the game scene, or null where there is none (the title screen, between scenes).</summary>
     public static GameManager? GameManagerInstance { get; private set; }
+
+    /// <summary>The running game, for everything that lives in the game scene; asked for elsewhere, it says so.</summary>
+    public static GameManager Running =>
+        GameManagerInstance ?? throw new InvalidOperationException("No game is running: the game scene has no game manager");
 
     /// <summary>The player record; replaced at the start by the loaded or the new one.</summary>
     public PlayerData GamePlayerData { get; private set; } = new();
@@ -53,6 +58,9 @@ public partial class GameManager : Component, IPlayerDataSource
     public Text? Notes { get; set; }
 
     public Button? ShopButton { get; set; }
+
+    /// <summary>Tells the player when the park could not be saved.</summary>
+    public SaveProblemNotice? SaveNotice { get; set; }
 
     /// <summary>True only while a visitor is being brought back from the savegame.</summary>
     public bool LoadWishFromSavegame { get; set; }
@@ -113,7 +121,7 @@ public partial class GameManager : Component, IPlayerDataSource
         RestartSaveRoutine();
         if (recovery != null)
         {
-            PopupManager.PopupManagerInstance!.ShowSavegameRecovery(recovery);
+            Part<PopupManager>().ShowSavegameRecovery(recovery);
         }
     }
 
@@ -145,7 +153,6 @@ public partial class GameManager : Component, IPlayerDataSource
         InitializeManagers();
         InitializeSavegame();
         UpgradeAvailable = false;
-        HasEnoughGoldForUpgrade();
         GamePlayerData.Opened += 1;
         WritePlayerId();
         ErrorLayer.Instance?.Initialize();
@@ -156,31 +163,8 @@ public partial class GameManager : Component, IPlayerDataSource
         GamePlayerData = PlayerData.NewGame(World.Clock.UtcNow.Ticks);
         InitializeManagers();
         UpgradeAvailable = false;
-        HasEnoughGoldForUpgrade();
         GamePlayerData.Installed = true;
         WritePlayerId();
-    }
-
-    /// <summary>
-    /// The managers start in this fixed order: popup manager, box generator, shop manager, payment manager,
-    /// achievement manager, reserve manager, visitor manager, quest manager. Each one that joins the game is called
-    /// here in its place.
-    /// </summary>
-    private void InitializeManagers()
-    {
-        PopupManager.PopupManagerInstance!.Initialize();
-        GenerateBoxes.InstanceBoxes?.Initialize();
-        if (ShopManager.ShopManagerInstance is { } shop)
-        {
-            shop.PricesChanged -= OnUpgradePricesChanged;
-            shop.PricesChanged += OnUpgradePricesChanged;
-            shop.Initialize();
-        }
-
-        PaymentManager.PaymentManagerInstance?.Initialize();
-        AchievementManager.AchievementManagerInstance?.Initialize();
-        ReserveManager.Instance?.Initialize();
-        CustomerManager.CustomerManagerInstance?.Initialize();
     }
 
     private void WritePlayerId()

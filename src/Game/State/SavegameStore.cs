@@ -31,11 +31,11 @@ public sealed class SavegameStore
 
     public bool Exists => _world.Preferences.HasKey(Key);
 
-    /// <summary>Raised after each save: null when it reached the disk, else the reason it did not.</summary>
-    public event Action<string?>? Saved;
-
-    /// <summary>Writes the record and, once its text has read back, keeps that text as the previous good save.</summary>
-    public void Write(PlayerData data)
+    /// <summary>
+    /// Writes the record and, once its text has read back, keeps that text as the previous good save. Null when the
+    /// save reached the disk, else the reason it did not.
+    /// </summary>
+    public string? Write(PlayerData data)
     {
         var text = data.ToSavegameText();
         var preferences = _world.Preferences;
@@ -50,7 +50,7 @@ public sealed class SavegameStore
         }
 
         preferences.Save();
-        Saved?.Invoke(preferences.SaveProblem);
+        return preferences.SaveProblem;
     }
 
     public void Delete()

@@ -12,7 +12,7 @@ public static class HudTemplate
 {
     public const string CoinsTextName = "CoinsText";
 
-    // Other Parts address the notes counter by this name.
+    // The shop and the reset find the notes counter by this name.
     public const string NotesTextName = "Text";
     public const string DiamondsTextName = "AmountDiamonds";
 

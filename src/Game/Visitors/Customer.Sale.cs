@@ -53,30 +53,9 @@ public partial class Customer
 
         DestroyPoint = manager?.DestroyPointInCustomers ?? Transform.LocalPosition;
         StatisticManager.StatisticManagerInstance?.RaiseStatisticsServedCustomers(StatisticManager.CustomersKey);
-        FinishTutorialSale();
+        TutorialSteps.VisitorServed(Player);
         AllowedToDestroy = true;
         WalkAndDestroy(DestroyPoint);
-    }
-
-    /// <summary>The sale the tutorial's free phase waited for frees the first package of boxes.</summary>
-    private static void FinishTutorialSale()
-    {
-        var player = Player;
-        if (player.TutorialStep != GameManager.TutorialFreePhase)
-        {
-            return;
-        }
-
-        player.FirstCustomer = 1;
-        if (player.FirstPackageOfChests == -1)
-        {
-            player.FirstPackageOfChests = 0;
-        }
-
-        if (player.FirstCustomer == 1 && player.FirstPackageOfChests == 1 && player.FirstLion == 1)
-        {
-            player.TutorialFinished = true;
-        }
     }
 
     /// <summary>The wished cat shakes its head in the bubble; the wish stays open.</summary>
@@ -102,8 +81,8 @@ public partial class Customer
 
     private static void ShowNotes()
     {
-        var game = GameManager.GameManagerInstance;
-        game?.Notes?.Value = game.FormatCash((long)game.GamePlayerData.Notes);
+        var game = GameManager.Running;
+        game.Notes?.Value = game.FormatCash((long)game.GamePlayerData.Notes);
     }
 
     /// <summary>"+" and the whole notes, rising from the visitor.</summary>

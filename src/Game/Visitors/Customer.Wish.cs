@@ -90,18 +90,10 @@ public partial class Customer
     /// <summary>The first wish of the tutorial's free phase holds the first package of boxes back until the sale.</summary>
     private void TutorialHook()
     {
-        var player = Player;
-        if (player.TutorialStep != GameManager.TutorialFreePhase || player.FirstCustomer != 0)
+        if (TutorialSteps.VisitorWishes(Player))
         {
-            return;
+            TutorialWishShown?.Invoke(this);
         }
-
-        if (player.FirstPackageOfChests == 0)
-        {
-            player.FirstPackageOfChests = -1;
-        }
-
-        TutorialWishShown?.Invoke(this);
     }
 
     private Sprite? WishPicture(CatData wish) => World.Sprites.Get(CatArt.SpriteName(wish.Type, wish.Level));

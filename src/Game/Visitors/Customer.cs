@@ -147,15 +147,15 @@ public partial class Customer : Component
         }
     }
 
-    private static PlayerData Player => GameManager.GameManagerInstance!.GamePlayerData;
+    private static PlayerData Player => GameManager.Running.GamePlayerData;
 
-    private static bool ParkShown => GameManager.GameManagerInstance?.ActiveGame ?? false;
+    private static bool ParkShown => GameManager.Running.ActiveGame;
 
     /// <summary>One open wish in the park, two while the customer booster runs.</summary>
     private static bool HasRoomForWish()
     {
         var open = Player.CustomerWishes.Count;
-        return open == 0 || (open == 1 && (GameManager.GameManagerInstance?.CustomerBoosterActive ?? false));
+        return open == 0 || (open == 1 && GameManager.Running.CustomerBoosterActive);
     }
 
     /// <summary>True when the visitor walks on this frame; false while it rests at the point it reached.</summary>

@@ -24,7 +24,7 @@ public partial class CustomerManager
         var draw = World.Random.Value;
         _videoreward = draw < 0.4f ? VideoRewardType.Gold : draw < 0.7f ? VideoRewardType.Notes : VideoRewardType.Diamonds;
         customer.OfferedReward = _videoreward;
-        if (GameManager.GameManagerInstance?.ActiveGame ?? false)
+        if (GameManager.Running.ActiveGame)
         {
             customer.ShowBubble(true);
             customer.ShowRewardIcon(_videoreward);

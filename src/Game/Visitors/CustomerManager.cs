@@ -9,7 +9,7 @@ using PawTrails.Engine.Scene;
 /// stored wishes back after a restart, sends a new visitor for each one that leaves, turns a tap into a sale or a
 /// video offer's request, and from time to time puts a video offer on a visitor without a wish.
 /// </summary>
-public partial class CustomerManager : Component
+public partial class CustomerManager : Component, IGamePart
 {
     public const string CustomersName = "Customers";
     public const string SpawnPointName = "CustomerSpawnPoint";
@@ -26,6 +26,7 @@ public partial class CustomerManager : Component
     private static readonly Vector2 TallSpawningArea = new(4.4f, 1.48f);
 
     private readonly List<Customer> _customers = new();
+    private GameManager? _game;
     private Transform? _customersParent;
     private Transform? _spawnPoint;
     private Transform? _destroyPoint;
@@ -154,7 +155,7 @@ public partial class CustomerManager : Component
     /// <summary>A new start: every open wish and every visitor goes; none come until the first level-2 house cat again.</summary>
     public void ResetCustomers()
     {
-        GameManager.GameManagerInstance!.GamePlayerData.CustomerWishes.Clear();
+        GameManager.Running.GamePlayerData.CustomerWishes.Clear();
         foreach (var customer in _customers.ToArray())
         {
             _customers.Remove(customer);
@@ -164,6 +165,8 @@ public partial class CustomerManager : Component
             }
         }
     }
+
+    private void OnScreenChanged(GameScreen screen) => ShowCustomers(screen == GameScreen.Park);
 
     /// <summary>Visitors are seen only on the park screen; elsewhere they go on strolling unseen.</summary>
     public void ShowCustomers(bool shown)
@@ -177,6 +180,8 @@ public partial class CustomerManager : Component
     protected override void OnCreate()
     {
         CustomerManagerInstance = this;
+        _game = GameManager.Running;
+        _game.ScreenChanged += OnScreenChanged;
         _customersParent = SceneObject.FindDescendant(CustomersName, includeInactive: true)?.Transform;
         _spawnPoint = SceneObject.FindDescendant(SpawnPointName, includeInactive: true)?.Transform;
         _destroyPoint = SceneObject.FindDescendant(DestroyPointName, includeInactive: true)?.Transform;
@@ -197,6 +202,7 @@ public partial class CustomerManager : Component
 
     protected override void OnDestroy()
     {
+        _game?.ScreenChanged -= OnScreenChanged;
         StatisticManager.StatisticManagerInstance?.EventInstantiateRandomCustomer -= BringFirstGroup;
         if (CustomerManagerInstance == this)
         {
@@ -255,7 +261,7 @@ public partial class CustomerManager : Component
         customer.CustomerArea = _area;
         customer.Setup();
         _customers.Add(customer);
-        if (!(GameManager.GameManagerInstance?.ActiveGame ?? false))
+        if (!GameManager.Running.ActiveGame)
         {
             ShowCustomer(customer, false);
         }
@@ -277,7 +283,7 @@ public partial class CustomerManager : Component
     /// <summary>Two stored wishes go to the first two visitors, one to the first; any other number restores nothing.</summary>
     private void GiveCustomersTheirWishes()
     {
-        var wishes = GameManager.GameManagerInstance!.GamePlayerData.CustomerWishes;
+        var wishes = GameManager.Running.GamePlayerData.CustomerWishes;
         if (wishes.Count is not (1 or 2))
         {
             return;

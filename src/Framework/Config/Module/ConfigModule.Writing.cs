@@ -1,13 +1,11 @@
-using System.Text;
 using Mallow.Modules.Core;
+using PawTrails.Engine.Storage;
 
 namespace Mallow.Modules.ConfigModule;
 
 /// <summary>Writing stored sheets as files, in the whole-sheet form of the module's codec.</summary>
 public sealed partial class ConfigModule
 {
-    private static readonly UTF8Encoding Utf8WithoutMark = new(false);
-
     public void WriteToFile(string path, int sheetId)
     {
         if (!Configs.TryGetValue(sheetId, out var sheet))
@@ -24,7 +22,7 @@ public sealed partial class ConfigModule
 
         try
         {
-            File.WriteAllText(path, Serializer.Serialize(sheet), Utf8WithoutMark);
+            AtomicFile.WriteText(path, Serializer.Serialize(sheet));
         }
         catch (Exception failure)
         {

@@ -44,12 +44,7 @@ public class BoxAnimationHandler : Component
         Transform.Find(CatInsideName)?.SceneObject.SetActive(false);
         var cat = CatFactory.Instance!.GenerateCat(Transform.Position, CData!, 0, true, true);
         EffectLayer.Instance?.YellowStarburst(cat.SceneObject);
-        var player = GameManager.GameManagerInstance!.GamePlayerData;
-        if (player.TutorialStep == 0)
-        {
-            // The first kitten out of a box ends the tutorial's box hint.
-            player.TutorialStep = 1;
-        }
+        TutorialSteps.CatCameOutOfBox(GameManager.Running.GamePlayerData);
     }
 
     public void OnAnimationFinished()
@@ -57,7 +52,7 @@ public class BoxAnimationHandler : Component
         World.Destroy(SceneObject);
         DestroyBoxAfterAnimation?.Invoke(Box!);
         ReserveManager.Instance?.SwipeAllowed = true;
-        GameManager.GameManagerInstance!.GamePlayerData.Reserves![0].Boxes -= 1;
+        GameManager.Running.GamePlayerData.Reserves![0].Boxes -= 1;
     }
 
     private void ShowCatInside()

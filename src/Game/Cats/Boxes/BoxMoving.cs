@@ -44,7 +44,7 @@ public class BoxMoving : Component
             World.Random.Range(0.08f * screen.Width, 0.92f * screen.Width),
             World.Random.Range(0.1f * screen.Height, 0.3f * screen.Height)));
         _boxStartPosition = Transform.LocalPosition;
-        var player = GameManager.GameManagerInstance!.GamePlayerData;
+        var player = GameManager.Running.GamePlayerData;
         if (player.FirstBox == 0)
         {
             // The tutorial's hand comes to rest on this box.

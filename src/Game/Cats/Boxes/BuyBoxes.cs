@@ -8,7 +8,7 @@ public class BuyBoxes : Component
 
     public void OnClicked()
     {
-        if (GameManager.GameManagerInstance!.GamePlayerData.RemainingBoxes != 0)
+        if (GameManager.Running.GamePlayerData.RemainingBoxes != 0)
         {
             GenerateBoxes.InstanceBoxes?.SmashBox();
         }

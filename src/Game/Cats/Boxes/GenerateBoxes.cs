@@ -11,7 +11,7 @@ using PawTrails.Engine.UI;
 /// Drops the boxes onto the main field: while boxes remain in stock and the field has room, a gauge fills for five
 /// seconds and a box falls. When the stock runs out the buy-boxes button wiggles.
 /// </summary>
-public class GenerateBoxes : Component
+public class GenerateBoxes : Component, IGamePart
 {
     public const string BoxTag = "Box";
     public const string SpecialTag = "Special";
@@ -27,6 +27,7 @@ public class GenerateBoxes : Component
     private bool _isInitialized;
     private Routine? _fillBoxFillamount;
     private float _currentTimeForNextBox;
+    private GameManager? _game;
     private bool _playTutorial;
 
     public static GenerateBoxes? InstanceBoxes { get; private set; }
@@ -57,7 +58,7 @@ public class GenerateBoxes : Component
     /// <summary>The gauge of the next box, 0 to 1.</summary>
     public float NextBoxGauge => _currentTimeForNextBox;
 
-    private static PlayerData Player => GameManager.GameManagerInstance!.GamePlayerData;
+    private static PlayerData Player => GameManager.Running.GamePlayerData;
 
     public void Initialize()
     {
@@ -93,6 +94,8 @@ public class GenerateBoxes : Component
         }
     }
 
+    private void OnScreenChanged(GameScreen screen) => ShowBoxes(screen == GameScreen.Park);
+
     /// <summary>Clears the field of boxes, for a new start.</summary>
     public void ResetBoxes()
     {
@@ -118,10 +121,16 @@ public class GenerateBoxes : Component
         }
     }
 
-    protected override void OnCreate() => InstanceBoxes = this;
+    protected override void OnCreate()
+    {
+        InstanceBoxes = this;
+        _game = GameManager.Running;
+        _game.ScreenChanged += OnScreenChanged;
+    }
 
     protected override void OnDestroy()
     {
+        _game?.ScreenChanged -= OnScreenChanged;
         if (InstanceBoxes == this)
         {
             InstanceBoxes = null;
@@ -172,7 +181,7 @@ public class GenerateBoxes : Component
 
         var box = SpecialChest();
         Player.Reserves![0].Boxes += 1;
-        box.SetActive(GameManager.GameManagerInstance!.ActiveGame);
+        box.SetActive(GameManager.Running.ActiveGame);
         _boxes.Add(box);
         Player.RemainingBoxes -= 1;
         ShowRemainingBoxes();
@@ -183,7 +192,7 @@ public class GenerateBoxes : Component
     /// <summary>A special chest now and then (never while the tutorial teaches the first boxes), else a plain box.</summary>
     private SceneObject SpecialChest()
     {
-        if (SpecialChestChance() >= World.Random.Value && Player.TutorialStep > 1)
+        if (SpecialChestChance() >= World.Random.Value && TutorialSteps.SpecialChestsMayCome(Player))
         {
             var chest = World.Instantiate(SpecialChestPrefab!, ParentBoxes);
             chest.Tag = SpecialTag;
@@ -248,21 +257,12 @@ public class GenerateBoxes : Component
         }
     }
 
-    /// <summary>
-    /// Once per game, when the stock first runs out during the tutorial's free phase, the box hint takes its turn
-    /// before the visitor hint (the hint itself is shown from here too).
-    /// </summary>
+    /// <summary>The tutorial hears that the stock ran out, until it has taken that moment for its box goal once.</summary>
     private void OfferBoxesOnce()
     {
-        if (_playTutorial || Player.TutorialStep != GameManager.TutorialFreePhase || Player.FirstPackageOfChests != 0)
+        if (!_playTutorial)
         {
-            return;
-        }
-
-        _playTutorial = true;
-        if (Player.FirstCustomer == 0)
-        {
-            Player.FirstCustomer = -1;
+            _playTutorial = TutorialSteps.BoxesRanOut(Player);
         }
     }
 }

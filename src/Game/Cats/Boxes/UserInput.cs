@@ -59,7 +59,7 @@ public class UserInput : Component
     /// <summary>A level from 0 up to the better-box upgrade (at most 3), each equally likely.</summary>
     public int CalculateCatLevel()
     {
-        var betterAnimal = GameManager.GameManagerInstance!.GamePlayerData.UpgradeBetterAnimal;
+        var betterAnimal = GameManager.Running.GamePlayerData.UpgradeBetterAnimal;
         var candidates = Enumerable.Range(0, HighestBoxLevel + 1).Where(level => level <= betterAnimal).ToList();
         return candidates[World.Random.Range(0, candidates.Count)];
     }

@@ -6,7 +6,7 @@ using PawTrails.Engine.UI;
 /// order and level order. It is rebuilt from the savegame at every start and every time the screen opens; cats bred
 /// in between are appended as the statistics first count them.
 /// </summary>
-public class AchievementManager : Component
+public class AchievementManager : Component, IGamePart
 {
     public const string ListName = "Achievements";
     public const string ContentName = "Content";
@@ -79,7 +79,7 @@ public class AchievementManager : Component
 
     private void AddBredCats()
     {
-        var counts = GameManager.GameManagerInstance!.GamePlayerData.Achievements;
+        var counts = GameManager.Running.GamePlayerData.Achievements;
         foreach (var type in Enum.GetValues<CatFactory.CatTypes>())
         {
             var highest = type == CatFactory.CatTypes.Cat ? HighestHouseCatLevel : HighestBigCatLevel;

@@ -42,7 +42,7 @@ public class InstantiateAchievements : Component
     /// <summary>Shows the count of the counter, such as "12 x"; a counter not yet counted leaves the text as it is.</summary>
     public void AchievementAmount(string achievementname)
     {
-        if (GameManager.GameManagerInstance!.GamePlayerData.Achievements.TryGetValue(achievementname, out var count))
+        if (GameManager.Running.GamePlayerData.Achievements.TryGetValue(achievementname, out var count))
         {
             Part(AchievementTemplates.AmountTextName)?.Value = count.ToString(CultureInfo.InvariantCulture) + " x";
         }

@@ -37,7 +37,7 @@ public partial class StatisticManager
     {
         ReserveManager.Instance?.SwipeAllowed = false;
         var picture = cat.BodySprite;
-        GameManager.GameManagerInstance!.LastBreed = picture;
+        GameManager.Running.LastBreed = picture;
         EffectLayer.Instance?.StartRave();
         var dialog = NewBreedDialog;
         if (dialog != null)

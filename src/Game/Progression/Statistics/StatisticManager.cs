@@ -40,7 +40,7 @@ public partial class StatisticManager : Component
     /// <summary>The lifetime counters.</summary>
     public IReadOnlyDictionary<string, int> Statistics => Data.Achievements;
 
-    private static PlayerData Data => GameManager.GameManagerInstance!.GamePlayerData;
+    private static PlayerData Data => GameManager.Running.GamePlayerData;
 
     // The dialog may open before this manager's first frame.
     private IInputModule? InputModule => _inputmodule ??= ModuleManager.GetModule<IInputModule>();

@@ -6,7 +6,7 @@ using PawTrails.Engine.Scene;
 /// <see cref="PurchaseCanceled"/>, so that a billing layer can be added behind this contract (its request and success
 /// events come with it: nothing could raise them now).
 /// </summary>
-public class PaymentManager : Component
+public class PaymentManager : Component, IGamePart
 {
     public const int GameId = 126;
     public const int ServerId = 1;

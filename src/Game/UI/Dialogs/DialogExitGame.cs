@@ -3,7 +3,7 @@ public class DialogExitGame : QuestionDialog
 {
     protected override void OnConfirm()
     {
-        GameManager.GameManagerInstance?.SaveOnLeaving();
+        GameManager.Running.SaveOnLeaving();
         InputModule?.ContinueCurrentMode();
         World.Application.Quit();
     }

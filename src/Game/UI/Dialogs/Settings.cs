@@ -58,7 +58,7 @@ public class Settings : GameDialog
             return;
         }
 
-        Show(_soundImage, GameManager.GameManagerInstance?.GamePlayerData.Sound == PlayerData.SoundOn ? SoundOnSprite : SoundOffSprite);
+        Show(_soundImage, GameManager.Running.GamePlayerData.Sound == PlayerData.SoundOn ? SoundOnSprite : SoundOffSprite);
         Show(_musicImage, World.Preferences.GetString(MusicPreference, "On") == "On" ? MusicOn : MusicOff);
         SettingsDialogActive = false;
     }
@@ -94,12 +94,7 @@ public class Settings : GameDialog
 
     private void SwitchSound()
     {
-        var data = GameManager.GameManagerInstance?.GamePlayerData;
-        if (data == null)
-        {
-            return;
-        }
-
+        var data = GameManager.Running.GamePlayerData;
         switch (_soundImage?.Sprite?.Name)
         {
             case SoundOnSprite:
@@ -126,7 +121,7 @@ public class Settings : GameDialog
     private void AskForNewGame()
     {
         Close();
-        GameManager.GameManagerInstance?.OnAskForNewGame();
+        GameManager.Running.OnAskForNewGame();
     }
 
     private void Show(Image? image, string spriteName)

@@ -41,7 +41,7 @@ public class EffectLayer : Component
     /// <summary>The newest breed flying by; nothing before the first new breed.</summary>
     public SceneObject? LetThemGO(SceneObject parent)
     {
-        var breed = GameManager.GameManagerInstance?.LastBreed;
+        var breed = GameManager.Running.LastBreed;
         if (breed == null)
         {
             return null;

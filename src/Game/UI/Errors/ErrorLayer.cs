@@ -44,7 +44,7 @@ public class ErrorLayer : Component
             Secret = RemoteLogSecret.Read(World.Application.PersistentDataPath, gameId),
             GameVersion = device.ApplicationVersion,
             DeviceId = device.UniqueId,
-            PlayerId = GameManager.GameManagerInstance?.GamePlayerData.PlayerId ?? 0,
+            PlayerId = GameManager.Running.GamePlayerData.PlayerId,
             DeviceType = device.IsMobile ? "Handheld" : "Desktop",
             DeviceModel = device.Model,
             OperatingSystem = device.OperatingSystem,

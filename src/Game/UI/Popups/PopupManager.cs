@@ -9,7 +9,7 @@ using PawTrails.Engine.UI;
 /// (the constants below); <see cref="Prefabs"/> lists the templates in that order, and a dialog that joins the game
 /// takes its own position in that list, so that <see cref="Dialogs"/> stays addressed by position whatever exists yet.
 /// </summary>
-public class PopupManager : Component
+public class PopupManager : Component, IGamePart
 {
     public const int OfflineCashDialog = 0;
     public const int SpecialChestDialog = 1;
@@ -157,7 +157,7 @@ public class PopupManager : Component
     private void PopupOfflineCash(SceneObject dialog)
     {
         var part = dialog.FindDescendant(OfflineCashPartName, includeInactive: true);
-        var due = World.Preferences.HasKey(SavegameStore.Key) && GameManager.GameManagerInstance?.GamePlayerData.UpgradeOfflineCash != 0;
+        var due = World.Preferences.HasKey(SavegameStore.Key) && GameManager.Running.GamePlayerData.UpgradeOfflineCash != 0;
         part?.SetActive(due);
     }
 }

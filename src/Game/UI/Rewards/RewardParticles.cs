@@ -21,12 +21,12 @@ public sealed class RewardParticles : Component
 
     public IEnumerator StartGoldParticleSystem(decimal reward)
     {
-        var game = GameManager.GameManagerInstance!;
+        var game = GameManager.Running;
         game.GamePlayerData.Money += reward;
         game.SaveGame();
         Try(() =>
         {
-            RewardGold!.Value = "+" + GameManager.GameManagerInstance!.FormatCash(CashRounding.ToHundreds((long)reward));
+            RewardGold!.Value = "+" + GameManager.Running.FormatCash(CashRounding.ToHundreds((long)reward));
             RewardGold.SceneObject.SetActive(true);
         });
         yield return new WaitSeconds(AmountSeconds);

@@ -17,7 +17,7 @@ public sealed class UpdateDiamondTextfield : Component
 
     public void UpdateDiamonds()
     {
-        var player = GameManager.GameManagerInstance!.GamePlayerData;
+        var player = GameManager.Running.GamePlayerData;
         player.Premium += 1;
         if (World.Find(DiamondsTextName)?.GetComponent<Text>() is { } diamonds)
         {

@@ -33,18 +33,18 @@ public sealed class UpdateGoldTextfield : Component
     {
         if (World.Find(CoinsTextName)?.GetComponent<Text>() is { } coins)
         {
-            coins.Value = GameManager.GameManagerInstance!.FormatCash((long)GameManager.GameManagerInstance!.GamePlayerData.Money);
+            coins.Value = GameManager.Running.FormatCash((long)GameManager.Running.GamePlayerData.Money);
         }
     }
 
     public void StartParticleSystem()
     {
-        var reward = _goldReward == AnimationType.OfflineCash ? _offlineCash : CustomerGift(GameManager.GameManagerInstance!.GamePlayerData, World);
+        var reward = _goldReward == AnimationType.OfflineCash ? _offlineCash : CustomerGift(GameManager.Running.GamePlayerData, World);
         var particles = RewardParticles.Instance;
         if (particles == null)
         {
             World.Log.Error("The reward particles are not in the scene; the gold is credited without them");
-            GameManager.GameManagerInstance!.GamePlayerData.Money += reward;
+            GameManager.Running.GamePlayerData.Money += reward;
             return;
         }
 

@@ -16,14 +16,14 @@ public sealed class DataFolderLockTests : IDisposable
         var first = new DataFolderLock(_folder.Path);
         using var second = new DataFolderLock(_folder.Path);
 
-        Assert.True(first.TryAcquire(out var firstMessage), firstMessage);
-        Assert.False(second.TryAcquire(out var refusal));
+        Assert.Equal(DataFolderLock.Outcome.Acquired, first.TryAcquire(out _));
+        Assert.Equal(DataFolderLock.Outcome.InUse, second.TryAcquire(out var refusal));
         Assert.Equal(
             $"PawTrails is already running with the data folder {_folder.Path}. Close the other window first, or start with --data-dir to use another folder.",
             refusal);
 
         first.Dispose();
-        Assert.True(second.TryAcquire(out var secondMessage), secondMessage);
+        Assert.Equal(DataFolderLock.Outcome.Acquired, second.TryAcquire(out _));
         Assert.True(second.IsHeld);
     }
 
@@ -32,7 +32,7 @@ public sealed class DataFolderLockTests : IDisposable
     {
         using var folderLock = new DataFolderLock(_folder.File("missing"));
 
-        Assert.False(folderLock.TryAcquire(out var message));
+        Assert.Equal(DataFolderLock.Outcome.Unusable, folderLock.TryAcquire(out var message));
         Assert.StartsWith($"PawTrails cannot lock the data folder {_folder.File("missing")}", message);
     }
 }

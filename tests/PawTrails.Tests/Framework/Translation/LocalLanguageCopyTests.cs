@@ -30,6 +30,19 @@ public sealed class LocalLanguageCopyTests : IDisposable
     }
 
     [Fact]
+    public void A_folder_where_the_local_copy_belongs_is_reported_and_leaves_no_temporary_file_behind()
+    {
+        Directory.CreateDirectory(_bed.LocalCopyPath);
+        _bed.Register();
+
+        _bed.Host.Step();
+
+        Assert.True(Directory.Exists(_bed.LocalCopyPath));
+        Assert.False(File.Exists(_bed.LocalCopyPath + ".tmp"));
+        Assert.Contains(_bed.Lines(LogType.Error), line => line.Message.Contains("could not be written", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void On_later_starts_the_local_copy_wins_over_a_changed_resource()
     {
         _bed.Register();

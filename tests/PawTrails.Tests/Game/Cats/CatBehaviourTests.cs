@@ -197,6 +197,21 @@ public sealed class CatBehaviourTests : IDisposable
         Assert.True(cat.Transform.Find(Cat.CatSpriteName)!.SceneObject.ActiveSelf);
     }
 
+    [Fact]
+    public void A_cat_made_while_another_screen_is_open_stays_hidden_until_the_park_comes_back()
+    {
+        _park.Game.OnOpenAchievements();
+        var cat = _park.Make(CatFactory.CatTypes.Lion, 2, new Vector2(0f, 1f));
+        _park.Host.Step();
+
+        Assert.False(cat.Transform.Find(Cat.CatSpriteName)!.SceneObject.ActiveSelf);
+
+        _park.Game.OnOpenGame();
+
+        Assert.True(cat.Transform.Find(Cat.CatSpriteName)!.SceneObject.ActiveSelf);
+        Assert.True(cat.Transform.Find(Cat.ShadowRootName)!.SceneObject.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(CatFactory.CatTypes.Cat, 0, 1)]
     [InlineData(CatFactory.CatTypes.Cat, 3, 3)]

@@ -44,6 +44,9 @@ public sealed class GameBed : IDisposable
 
     public ManualClock Clock { get; private set; } = null!;
 
+    /// <summary>The disk the next start's preferences use; the real one unless a test wants faults.</summary>
+    public IFileSystem? Files { get; set; }
+
     public GameManager Manager => GameManager.GameManagerInstance ?? throw new InvalidOperationException("The game has not started");
 
     public PlayerData Player => Manager.GamePlayerData;
@@ -126,7 +129,7 @@ public sealed class GameBed : IDisposable
         {
             Clock = Clock,
             Log = log,
-            Preferences = new FilePreferences(DataFolder, log, Clock),
+            Preferences = new FilePreferences(DataFolder, log, Clock, Files),
             TextResources = new EmbeddedTextResources(typeof(GameManager).Assembly),
             Device = new DeviceInfo { Culture = culture ?? CultureInfo.GetCultureInfo("en-US"), ApplicationVersion = "1.2.3" },
         });

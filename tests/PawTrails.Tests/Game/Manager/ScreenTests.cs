@@ -24,10 +24,12 @@ public sealed class ScreenTests : IDisposable
         Assert.False(_bed.Manager.ActiveGame);
         Assert.False(_bed.World.Find("BackgroundGame", includeInactive: true)!.ActiveSelf);
         Assert.False(_bed.World.Find("BuyBoxes", includeInactive: true)!.ActiveSelf);
+        Assert.False(ReserveManager.Instance!.SwipeAllowed);
 
         _bed.Click("ButtonCatsHome");
 
         Assert.True(_bed.Manager.ActiveGame);
+        Assert.True(ReserveManager.Instance.SwipeAllowed);
         Assert.False(_bed.Find<Canvas>(canvas).Enabled);
         Assert.True(_bed.World.Find("BuyBoxes")!.ActiveSelf);
     }

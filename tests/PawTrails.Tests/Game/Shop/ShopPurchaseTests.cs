@@ -136,14 +136,14 @@ public sealed class ShopPurchaseTests
     {
         using var park = new CatPark(data => data.Money = 1000);
         var shop = new ShopScreen(park);
-        park.Data.TutorialStep = GameManager.TutorialBuyUpgrade;
+        park.Data.TutorialStep = TutorialSteps.BuyUpgrade;
         var told = 0;
         shop.Shop.TutorialUpgradeBought += () => told++;
         Assert.Equal(ShopCatalogue.CoinsFusionEntry, shop.ShownEntries.First());
 
         shop.Buy(ShopCatalogue.CoinsFusionEntry, ShopScreen.Coins);
 
-        Assert.Equal((GameManager.TutorialBackToPark, 200m, 1), (park.Data.TutorialStep, park.Data.Money, park.Data.UpgradeCoinsFusion));
+        Assert.Equal((TutorialSteps.BackToPark, 200m, 1), (park.Data.TutorialStep, park.Data.Money, park.Data.UpgradeCoinsFusion));
         Assert.Equal(1, told);
     }
 
