@@ -47,6 +47,10 @@ public partial class GameManager
         {
             SaveOnLeaving();
         }
+        else
+        {
+            OfferOfflineCash();
+        }
     }
 
     protected override void OnQuit() => SaveOnLeaving();

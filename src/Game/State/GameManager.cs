@@ -103,6 +103,7 @@ public partial class GameManager : Component, IPlayerDataSource
             {
                 StartLoadedGame();
                 OnOpenGame();
+                OfferOfflineCash();
             }
             catch (Exception failure)
             {

@@ -39,12 +39,7 @@ public static class VisitorTemplates
     private static readonly Vector2 ColliderSize = new(0.6f, 1.2f);
 
     private const int ShadowOrder = 0;
-    private const int BackLegOrder = 1;
-    private const int FrontLegOrder = 2;
-    private const int BackArmOrder = 3;
-    private const int BodyOrder = 4;
-    private const int HeadOrder = 5;
-    private const int FrontArmOrder = 6;
+    private const int FirstPartOrder = 1;
     private const int BubbleOrder = 10;
     private const int PictureOrder = 11;
 
@@ -125,30 +120,20 @@ public static class VisitorTemplates
         var holder = world.CreateObject("Figure", root.Transform);
         var scale = FigureScale * look.Height;
         holder.Transform.LocalScale = new Vector3(scale, scale, 1f);
-        var unit = 1f / VisitorArt.PixelsPerUnit;
-        var hip = new Vector3(0f, (VisitorArt.LegPivot.Y - 8f) * unit, 0f);
-        var legSpread = 0.07f;
-        var shoulder = hip + new Vector3(0f, VisitorArt.ShoulderAboveHip * unit, 0f);
-        var armSpread = (look.BodyWidth / 2f - 6f) * unit;
-
         var figure = root.AddComponent<VisitorFigure>();
         figure.Root = holder.Transform;
-        figure.BackLeg = Part(holder, "LegBack", VisitorArt.SpriteName(number, "leg"), hip + new Vector3(-legSpread, 0f, 0f), BackLegOrder, BackLimbShade);
-        figure.FrontLeg = Part(holder, "LegFront", VisitorArt.SpriteName(number, "leg"), hip + new Vector3(legSpread, 0f, 0f), FrontLegOrder, Color.White);
-        figure.BackArm = Part(holder, "ArmBack", VisitorArt.SpriteName(number, "arm"), shoulder + new Vector3(-armSpread, 0f, 0f), BackArmOrder, BackLimbShade);
-        figure.Body = Part(holder, "Body", VisitorArt.SpriteName(number, "body"), hip - new Vector3(0f, 4f * unit, 0f), BodyOrder, Color.White);
-        figure.Head = Part(holder, "Head", VisitorArt.SpriteName(number, "head"), hip + new Vector3(0f, (VisitorArt.NeckAboveHip + 2f) * unit, 0f), HeadOrder, Color.White);
-        figure.FrontArm = Part(holder, "ArmFront", VisitorArt.SpriteName(number, "arm"), shoulder + new Vector3(armSpread, 0f, 0f), FrontArmOrder, Color.White);
-        return figure;
-    }
+        figure.Unit = 1f;
+        for (var order = 0; order < VisitorJoints.DrawingOrder.Length; order++)
+        {
+            var part = VisitorJoints.DrawingOrder[order];
+            var joint = world.CreateObject(part.ToString(), holder.Transform);
+            joint.Transform.LocalPosition = new Vector3(VisitorJoints.Of(part, look) / VisitorArt.PixelsPerUnit, 0f);
+            var renderer = Picture(joint, world.Sprites.Get(VisitorJoints.SpriteName(number, part)), FirstPartOrder + order);
+            renderer.Color = VisitorJoints.IsBehind(part) ? BackLimbShade : Color.White;
+            VisitorJoints.Attach(figure, part, joint.Transform);
+        }
 
-    private static Transform Part(SceneObject holder, string name, string sprite, Vector3 position, int order, Color tint)
-    {
-        var part = holder.World.CreateObject(name, holder.Transform);
-        part.Transform.LocalPosition = position;
-        var renderer = Picture(part, holder.World.Sprites.Get(sprite), order);
-        renderer.Color = tint;
-        return part.Transform;
+        return figure;
     }
 
     private static SceneObject RewardIcon(SceneObject bubble, string name, string sprite)

@@ -27,6 +27,7 @@ public partial class CustomerManager : Component, IGamePart
 
     private readonly List<Customer> _customers = new();
     private GameManager? _game;
+    private bool _heldForRave;
     private Transform? _customersParent;
     private Transform? _spawnPoint;
     private Transform? _destroyPoint;
@@ -63,12 +64,14 @@ public partial class CustomerManager : Component, IGamePart
         var templates = LoadTemplates();
         for (var index = 0; index < count; index++)
         {
+            yield return WhileHeld();
             var customer = PlaceCustomer(templates);
             customer?.ShowBubble(false);
             customer?.ShowRewardIcons(false);
             yield return new WaitSeconds(ArrivalSeconds);
         }
 
+        yield return WhileHeld();
         GiveCustomersTheirWishes();
     }
 
@@ -79,6 +82,7 @@ public partial class CustomerManager : Component, IGamePart
         var templates = LoadTemplates();
         for (var index = 0; index < count; index++)
         {
+            yield return WhileHeld();
             PlaceCustomer(templates);
             yield return new WaitSeconds(ArrivalSeconds);
         }
@@ -166,11 +170,27 @@ public partial class CustomerManager : Component, IGamePart
         }
     }
 
+    /// <summary>
+    /// While a rave runs the visitors stand where they are, hidden, and no new ones come or offers are made; afterwards
+    /// they go on with their wishes as before.
+    /// </summary>
+    public void HoldForRave(bool held)
+    {
+        _heldForRave = held;
+        foreach (var customer in _customers)
+        {
+            customer.AllowCustomerWalk = !held;
+        }
+
+        ShowCustomers(!held && GameManager.Running.ActiveGame);
+    }
+
     private void OnScreenChanged(GameScreen screen) => ShowCustomers(screen == GameScreen.Park);
 
     /// <summary>Visitors are seen only on the park screen; elsewhere they go on strolling unseen.</summary>
     public void ShowCustomers(bool shown)
     {
+        shown &= !_heldForRave;
         foreach (var customer in _customers)
         {
             ShowCustomer(customer, shown);
@@ -198,7 +218,13 @@ public partial class CustomerManager : Component, IGamePart
         }
     }
 
-    protected override void OnUpdate() => OfferVideos();
+    protected override void OnUpdate()
+    {
+        if (!_heldForRave)
+        {
+            OfferVideos();
+        }
+    }
 
     protected override void OnDestroy()
     {
@@ -209,6 +235,8 @@ public partial class CustomerManager : Component, IGamePart
             CustomerManagerInstance = null;
         }
     }
+
+    private WaitUntil WhileHeld() => new(() => !_heldForRave);
 
     private void BringFirstGroup() => StartRoutine(InstantiateRandomCustomer());
 
@@ -261,7 +289,8 @@ public partial class CustomerManager : Component, IGamePart
         customer.CustomerArea = _area;
         customer.Setup();
         _customers.Add(customer);
-        if (!GameManager.Running.ActiveGame)
+        customer.AllowCustomerWalk = !_heldForRave;
+        if (_heldForRave || !GameManager.Running.ActiveGame)
         {
             ShowCustomer(customer, false);
         }

@@ -25,6 +25,9 @@ public sealed class VisitorFigure : Component
     private Vector3 _frontArm;
     private Vector3 _backArm;
 
+    /// <summary>One world unit in the figure's own space: 1 in the park, reference pixels on the screen.</summary>
+    public float Unit = 1f;
+
     public Transform? Root;
     public Transform? Body;
     public Transform? Head;
@@ -74,7 +77,7 @@ public sealed class VisitorFigure : Component
         if (pose.Animation == WalkAnimation)
         {
             var swing = MathF.Sin(turn);
-            var bob = MathF.Abs(MathF.Cos(turn)) * WalkBob;
+            var bob = MathF.Abs(MathF.Cos(turn)) * WalkBob * Unit;
             Body.LocalPosition = _hip + new Vector3(0f, bob, 0f);
             Body.LocalScale = Vector3.One;
             Head.LocalPosition = _neck + new Vector3(0f, bob, 0f);
@@ -87,14 +90,15 @@ public sealed class VisitorFigure : Component
         else
         {
             var breath = (1f - MathF.Cos(turn)) * 0.5f;
+            var lift = breath * Breath * Unit;
             Body.LocalPosition = _hip;
             Body.LocalScale = new Vector3(1f, 1f + breath * Breath, 1f);
-            Head.LocalPosition = _neck + new Vector3(0f, breath * Breath * 0.6f, 0f);
+            Head.LocalPosition = _neck + new Vector3(0f, lift * 0.6f, 0f);
             Head.LocalRotation = MathF.Sin(turn) * 2.5f;
             Turn(FrontLeg, 0f);
             Turn(BackLeg, 0f);
-            Swing(FrontArm, _frontArm, MathF.Sin(turn) * 4f, breath * Breath * 0.5f);
-            Swing(BackArm, _backArm, -MathF.Sin(turn) * 4f, breath * Breath * 0.5f);
+            Swing(FrontArm, _frontArm, MathF.Sin(turn) * 4f, lift * 0.5f);
+            Swing(BackArm, _backArm, -MathF.Sin(turn) * 4f, lift * 0.5f);
         }
     }
 

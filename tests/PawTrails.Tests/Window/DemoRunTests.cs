@@ -45,17 +45,6 @@ public sealed partial class DemoRunTests : IDisposable
         }
     }
 
-    [Fact]
-    public void Headless_the_scripted_sale_brings_visitors_and_one_buys_the_kitten_it_wished_for()
-    {
-        var run = ExecutableRun.Start(["--headless", "--demo-sale", "--seed", "3", "--data-dir", Path.Combine(_folder, "data")],
-            new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null });
-
-        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
-        Assert.Contains("Demo: a visitor wishes for a level-0 kitten", run.Output);
-        Assert.Matches(SaleLine(), run.Output);
-    }
-
     [SkippableFact]
     public void The_window_shows_the_visitor_walking_out_after_a_scripted_sale()
     {
@@ -66,6 +55,7 @@ public sealed partial class DemoRunTests : IDisposable
         var run = ExecutableRun.Start(["--demo-sale", "--screenshot", shot, "--seed", "3", "--data-dir", Path.Combine(_folder, "data")]);
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
+        Assert.Contains("Demo: a visitor wishes for a level-0 kitten", run.Output);
         var sale = SaleLine().Match(run.Output);
         Assert.True(sale.Success, run.Output);
         var (x, y) = (int.Parse(sale.Groups[2].Value, CultureInfo.InvariantCulture), int.Parse(sale.Groups[3].Value, CultureInfo.InvariantCulture));
