@@ -22,8 +22,14 @@ public static class CommandLine
           --scene NAME       open this scene first (for example Game) instead of the title screen
           --press LIST       press buttons by name at given frames, as in PlayButton@60,ButtonSettings@150
           --type LIST        type text at given frames, as in GIFT-AB12-XY34@200
+          --wheel LIST       turn the mouse wheel over the middle of the screen at given frames,
+                             as in -4@90,-4@95 (negative turns go down a list)
           --make-coupon PACKAGE
                              print a new coupon code for a shipped package (needs the coupon salt)
+          --export-save FILE write the park of the data folder to FILE, then end
+          --import-save FILE replace the park of the data folder by the one exported to FILE
+                             (the replaced park is kept in the data folder), then end
+          --verbose          print every log line, not only warnings and errors
           --help             show this help
         """;
 
@@ -51,7 +57,7 @@ public static class CommandLine
             }
 
             // "--demo" and "--demo-sale" are left out of the usage: they play a scripted game for demonstrations and the window test.
-            if (flag is "--help" or "--fullscreen" or "--headless" or "--demo" or "--demo-sale")
+            if (flag is "--help" or "--fullscreen" or "--headless" or "--demo" or "--demo-sale" or "--verbose")
             {
                 if (inlineValue != null)
                 {
@@ -63,12 +69,13 @@ public static class CommandLine
                     "--fullscreen" => options with { Fullscreen = true },
                     "--demo" => options with { Demo = true },
                     "--demo-sale" => options with { Demo = true, DemoSale = true },
+                    "--verbose" => options with { Verbose = true },
                     _ => options with { Headless = true },
                 };
                 continue;
             }
 
-            if (flag is not ("--data-dir" or "--size" or "--seed" or "--frames" or "--screenshot" or "--scene" or "--press" or "--type" or "--make-coupon"))
+            if (flag is not ("--data-dir" or "--size" or "--seed" or "--frames" or "--screenshot" or "--scene" or "--press" or "--export-save" or "--import-save" or "--type" or "--wheel" or "--make-coupon"))
             {
                 return CommandLineResult.Failure($"unknown option {flag}");
             }
@@ -91,6 +98,11 @@ public static class CommandLine
             }
 
             options = next;
+        }
+
+        if (options.ExportSave != null && options.ImportSave != null)
+        {
+            return CommandLineResult.Failure("--export-save and --import-save cannot be combined; run one after the other");
         }
 
         if (options.Headless && options.Screenshot != null)
@@ -131,10 +143,16 @@ public static class CommandLine
                 return options with { Screenshot = value };
             case "--scene" when value.Trim().Length > 0:
                 return options with { Scene = value };
+            case "--export-save" when value.Trim().Length > 0:
+                return options with { ExportSave = value };
+            case "--import-save" when value.Trim().Length > 0:
+                return options with { ImportSave = value };
             case "--press" when ScriptedPress.TryParseList(value, out var presses):
                 return options with { Presses = presses };
             case "--type" when ScriptedTyping.TryParseList(value, out var typings):
                 return options with { Typings = typings };
+            case "--wheel" when ScriptedWheel.TryParseList(value, out var wheels):
+                return options with { Wheels = wheels };
             case "--make-coupon" when value.Trim().Length > 0:
                 return options with { MakeCoupon = value.Trim() };
         }
@@ -146,8 +164,10 @@ public static class CommandLine
             "--seed" => $"--seed needs a whole number, not '{value}'",
             "--frames" => $"--frames needs a positive whole number, not '{value}'",
             "--scene" => "--scene needs a scene name",
+            "--export-save" or "--import-save" => $"{flag} needs a file name",
             "--press" => $"--press needs NAME@FRAME items separated by commas, each frame a positive whole number, not '{value}'",
             "--type" => $"--type needs TEXT@FRAME items separated by commas, each frame a positive whole number, not '{value}'",
+            "--wheel" => $"--wheel needs NOTCHES@FRAME items separated by commas, each turn a number other than 0 and each frame a positive whole number, not '{value}'",
             "--make-coupon" => "--make-coupon needs a package name",
             _ => $"--screenshot needs a file name ending in .png, not '{value}'",
         };

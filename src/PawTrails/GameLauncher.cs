@@ -28,9 +28,17 @@ public static class GameLauncher
     public static int Run(LaunchOptions options)
     {
         var log = new EngineLog();
-        ConsoleLogWriter.Attach(log);
+        ConsoleLogWriter.Attach(log, options.Verbose);
         try
         {
+            // Before the data folder is touched: a start that cannot show a window leaves nothing behind.
+            var problem = options.Headless || options.ExportSave != null || options.ImportSave != null ? null : DisplayCheck.FindProblem();
+            if (problem != null)
+            {
+                Console.Error.WriteLine(problem);
+                return ExitCannotStart;
+            }
+
             var dataFolder = DataFolder.Locate(options.DataDir, Environment.GetEnvironmentVariable);
             if (!DataFolder.TryCreate(dataFolder, out var unusable))
             {
@@ -46,8 +54,24 @@ public static class GameLauncher
                 return locked == DataFolderLock.Outcome.InUse ? ExitFolderInUse : ExitCannotStart;
             }
 
+            if (options.ExportSave != null)
+            {
+                return ParkTransfer.Export(dataFolder, options.ExportSave, log);
+            }
+
+            if (options.ImportSave != null)
+            {
+                return ParkTransfer.Import(dataFolder, options.ImportSave, log);
+            }
+
             var seed = options.Seed ?? Random.Shared.Next();
-            log.Info($"PawTrails: data in {dataFolder}, seed {seed}");
+            var startLine = $"PawTrails {DesktopDevice.ApplicationVersion()}: data in {dataFolder}, seed {seed}";
+            log.Info(startLine);
+            if (!options.Verbose)
+            {
+                Console.Out.WriteLine(startLine);
+            }
+
             return options.Headless ? RunHeadless(options, log, dataFolder, seed) : RunWindow(options, log, dataFolder, seed);
         }
         catch (Exception exception)
@@ -59,13 +83,6 @@ public static class GameLauncher
 
     private static int RunWindow(LaunchOptions options, EngineLog log, string dataFolder, int seed)
     {
-        var problem = DisplayCheck.FindProblem();
-        if (problem != null)
-        {
-            Console.Error.WriteLine(problem);
-            return ExitCannotStart;
-        }
-
         var settings = new DesktopSettings { Width = options.Width, Height = options.Height, Fullscreen = options.Fullscreen };
         using var host = DesktopHost.Open(settings, log);
         if (host == null)
@@ -108,7 +125,7 @@ public static class GameLauncher
         return ExitOk;
     }
 
-    /// <summary>The scripted input of the run: the demo's play and the typed text, or none.</summary>
+    /// <summary>The scripted input of the run: the demo's play, the typed text and the wheel's turns, or none.</summary>
     private static Action<InputSnapshot>? InputFeed(World world, LaunchOptions options)
     {
         Action<InputSnapshot>? feed = null;
@@ -120,6 +137,11 @@ public static class GameLauncher
         if (options.Typings.Count > 0)
         {
             feed += new ScriptedTyper(world, options.Typings).Feed;
+        }
+
+        if (options.Wheels.Count > 0)
+        {
+            feed += new ScriptedWheeler(world, options.Wheels).Feed;
         }
 
         return feed;

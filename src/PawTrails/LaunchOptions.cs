@@ -39,6 +39,9 @@ public sealed record LaunchOptions
     /// <summary>Text to type at given frames, through the game's own keyboard input.</summary>
     public IReadOnlyList<ScriptedTyping> Typings { get; init; } = [];
 
+    /// <summary>Turns of the mouse wheel at given frames, through the game's own pointer input.</summary>
+    public IReadOnlyList<ScriptedWheel> Wheels { get; init; } = [];
+
     /// <summary>The package of a coupon code to make and print, instead of playing.</summary>
     public string? MakeCoupon { get; init; }
 
@@ -47,6 +50,15 @@ public sealed record LaunchOptions
 
     /// <summary>The scripted game goes on until a visitor has bought a kitten.</summary>
     public bool DemoSale { get; init; }
+
+    /// <summary>Prints every log line to the terminal, not only warnings, errors and the start line.</summary>
+    public bool Verbose { get; init; }
+
+    /// <summary>Writes the data folder's park to this file and ends, without a window.</summary>
+    public string? ExportSave { get; init; }
+
+    /// <summary>Replaces the data folder's park by the one in this exported file and ends, without a window.</summary>
+    public string? ImportSave { get; init; }
 
     public bool ShowHelp { get; init; }
 

@@ -20,7 +20,7 @@ public static class DesktopDevice
         Model = $"{Environment.MachineName} ({RuntimeInformation.OSDescription})",
         UniqueId = DeviceId.LoadOrCreate(dataFolder, log),
         Platform = CurrentPlatform(),
-        ApplicationVersion = VersionOf(Assembly.GetEntryAssembly()) ?? Defaults.ApplicationVersion,
+        ApplicationVersion = ApplicationVersion(),
         OperatingSystem = RuntimeInformation.OSDescription,
     };
 
@@ -28,6 +28,9 @@ public static class DesktopDevice
         OperatingSystem.IsWindows() ? RuntimePlatform.WindowsPlayer
         : OperatingSystem.IsMacOS() ? RuntimePlatform.OSXPlayer
         : RuntimePlatform.LinuxPlayer;
+
+    /// <summary>The game's version as players see it.</summary>
+    public static string ApplicationVersion() => VersionOf(Assembly.GetEntryAssembly()) ?? Defaults.ApplicationVersion;
 
     // The build appends "+" and the source revision to the informational version; players see the version alone.
     private static string? VersionOf(Assembly? assembly) =>

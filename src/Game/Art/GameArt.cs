@@ -13,6 +13,7 @@ public static class GameArt
     {
         CurrencyArt.Register(sprites);
         MenuIconArt.Register(sprites);
+        GuideArt.Register(sprites);
         AchievementIconArt.Register(sprites);
         ButtonArt.Register(sprites);
         PanelArt.Register(sprites);

@@ -52,7 +52,7 @@ public partial class ReserveManager
             yield return null;
         }
 
-        // A locked reserve keeps the strip here; its quest, or first the reset for odd reserves, is offered on arrival.
+        ActivateQuestOrReset();
         _currentMovingRoutine = null;
     }
 

@@ -88,6 +88,7 @@ public sealed class ReserveOverviewInputMode : IInputMode
         // Visitors hear a tap first, then the boxes, then the fusion star.
         CustomerManager.CustomerManagerInstance?.OnClick(_world.Input.PointerPosition);
         UserInput.UserInputInstance?.ClickBox();
+        UpgradeFusionstar.FusionstarInstance?.OnClickFusionstar();
         _startPos = null;
     }
 

@@ -33,8 +33,6 @@ public static class GameSceneBuilder
         EffectTemplates.Register(world);
         RewardTemplates.Register(world);
         RaveTemplates.Register(world);
-        ShopUpgradeTemplate.Register(world);
-        ShopPieceTemplates.Register(world);
         world.Scenes.Register(Name, Build);
     }
 
@@ -57,11 +55,6 @@ public static class GameSceneBuilder
         // Dialogs follow width and height alike, so a tall one still fits on a wide window and a wide one on a narrow.
         popupLayer.GetComponent<CanvasScaler>()!.MatchWidthOrHeight = 0.5f;
         var popups = popupLayer.AddComponent<PopupManager>();
-        var shopManager = shop.AddComponent<ShopManager>();
-        shopManager.AmountCoinsTextfield = hud.Coins;
-        shopManager.AmountNotesTextfield = hud.Notes;
-        shopManager.AmountDiamondsTextfield = hud.Diamonds;
-        shopManager.StopSignTemplate = world.Templates.Load(ShopPieceTemplates.StopSignPath);
         var effects = OverlayCanvas(world, "EffectLayer", EffectsOrder);
         effects.AddComponent<EffectLayer>();
         var saveNotice = SaveProblemNoticeTemplate.Build(effects);
@@ -94,10 +87,12 @@ public static class GameSceneBuilder
         var reserves = ReserveSceneParts.Build(world, park);
         var boxes = BoxSceneParts.Build(world, park, reserves, hud.BuyBoxesArea);
         CatSceneParts.Build(world, park, reserves);
+        var shopManager = ShopSceneParts.Build(world, park, shop, hud, reserves);
         var customers = CustomerSceneParts.Build(world, reserves);
         var achievementList = AchievementSceneParts.Build(world, achievements);
         StatisticSceneParts.Build(world, park, popups, hud, achievements);
         var payments = ServiceSceneParts.Build(world, park, popups, hud);
+        var quests = ProgressionSceneParts.Build(world, popups, reserves);
 
         // The order a game starts its managers in; the visitors and the quests go after the reserves.
         shopManager.PricesChanged += manager.OnUpgradePricesChanged;
@@ -108,6 +103,7 @@ public static class GameSceneBuilder
         manager.AddPart(achievementList);
         manager.AddPart(reserves);
         manager.AddPart(customers);
+        manager.AddPart(quests);
 
         // After the game manager, so that the error reports carry the player id of the game that has just begun.
         world.CreateObject("ErrorLayer").AddComponent<ErrorLayer>();

@@ -200,5 +200,5 @@ public partial class InstantiateShopUpgrade
 
     private static void PlaySound(SoundManager.Sounds sound) => SoundManager.SoundManagerInstance?.PlaySound(sound);
 
-    private static GameManager Manager => GameManager.GameManagerInstance!;
+    private static GameManager Manager => GameManager.Running;
 }

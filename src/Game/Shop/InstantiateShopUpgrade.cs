@@ -27,7 +27,7 @@ public partial class InstantiateShopUpgrade : Component
     /// <summary>The catalogue line this entry was last set up for.</summary>
     public ShopCatalogueEntry? Upgrade { get; private set; }
 
-    private static PlayerData Player => GameManager.GameManagerInstance!.GamePlayerData;
+    private static PlayerData Player => GameManager.Running.GamePlayerData;
 
     /// <summary>Fills the entry for an upgrade key at a level and stores that level in the savegame.</summary>
     public void Setup(string upgradeName, int upgradeNumber)

@@ -16,6 +16,7 @@ public static class ShopCatalogue
     public const string BetterAnimalKey = "UpgradeBetterAnimal";
     public const string AutofusionLimitKey = "UpgradeMaxCatAutofusion";
     public const string AutofusionTimeKey = "UpgradeTimeAutofusion";
+    public const string FusionStarKey = "UpgradeFusionStar";
 
     /// <summary>Where the coins-fusion entry stands once the tutorial no longer needs it on top.</summary>
     public const int CoinsFusionPlace = 2;
@@ -71,7 +72,7 @@ public static class ShopCatalogue
                 data => data.UpgradeCoinsFusion, (data, level) => data.UpgradeCoinsFusion = level,
                 new UpgradeSheet<UpgradeCoinsFusionConfigSheet, UpgradeCoinsFusionConfigItem>(
                     ConfigSheetIds.UpgradeCoinsFusion, row => row.givesCoins, row => row.Coins, row => row.Diamonds)),
-            new("FusionstarUpgrade", "UpgradeFusionStar", "sp_shop_magicstar_0", ShopEntryKind.Plain, NotesAndDiamonds,
+            new("FusionstarUpgrade", FusionStarKey, "sp_shop_magicstar_0", ShopEntryKind.Plain, NotesAndDiamonds,
                 data => data.UpgradeFusionStar, (data, level) => data.UpgradeFusionStar = level,
                 new UpgradeSheet<UpgradeFusionstarConfigSheet, UpgradeFusionstarConfigItem>(
                     ConfigSheetIds.UpgradeFusionStar, row => row.Duration, row => row.Notes, row => row.Diamonds)),

@@ -22,6 +22,8 @@ public class ShopManager : Component, IGamePart
     public Dictionary<string, SceneObject> Upgrades = new();
 
     private readonly List<SceneObject> _allShopUpgrades = new();
+    private GameManager? _game;
+    private bool _onScreen;
 
     public static ShopManager? ShopManagerInstance { get; private set; }
 
@@ -43,7 +45,7 @@ public class ShopManager : Component, IGamePart
         var parent = parentUpgrades ?? SceneObject.SelfAndDescendants(includeInactive: true)
             .LastOrDefault(candidate => candidate.Name == GameManager.UpgradesListName && candidate.GetComponent<VerticalLayoutGroup>() != null)?.Transform
             ?? throw new InvalidOperationException($"The shop has no list \"{GameManager.UpgradesListName}\"");
-        var data = GameManager.GameManagerInstance!.GamePlayerData;
+        var data = GameManager.Running.GamePlayerData;
         foreach (var line in ShopCatalogue.Entries)
         {
             var entry = World.Instantiate(ShopUpgradeTemplate.Path, parent);
@@ -66,6 +68,7 @@ public class ShopManager : Component, IGamePart
         if (data.UpgradeMaxCatAutofusion > 0)
         {
             ActivateUpgradeTimeAutofusion();
+            UpgradeAutofusion.CreateDisplay(World);
         }
 
         NotifyPricesChanged();
@@ -82,7 +85,7 @@ public class ShopManager : Component, IGamePart
     /// <summary>Refreshes the buttons' affordable look; called every frame the shop is on screen.</summary>
     public void ShowAffordability()
     {
-        var data = GameManager.GameManagerInstance!.GamePlayerData;
+        var data = GameManager.Running.GamePlayerData;
         foreach (var entry in _allShopUpgrades)
         {
             if (entry.ActiveSelf)
@@ -96,11 +99,17 @@ public class ShopManager : Component, IGamePart
 
     internal void NotifyTutorialUpgradeBought() => TutorialUpgradeBought?.Invoke();
 
-    protected override void OnCreate() => ShopManagerInstance = this;
+    protected override void OnCreate()
+    {
+        ShopManagerInstance = this;
+        _game = GameManager.Running;
+        _game.ScreenChanged += OnScreenChanged;
+    }
 
+    // The balances change all the time (cats earn every second), so the look follows them while the shop is open.
     protected override void OnUpdate()
     {
-        if (GameManager.GameManagerInstance is { ActiveShop: true })
+        if (_onScreen)
         {
             ShowAffordability();
         }
@@ -108,11 +117,14 @@ public class ShopManager : Component, IGamePart
 
     protected override void OnDestroy()
     {
+        _game?.ScreenChanged -= OnScreenChanged;
         if (ShopManagerInstance == this)
         {
             ShopManagerInstance = null;
         }
     }
+
+    private void OnScreenChanged(GameScreen screen) => _onScreen = screen == GameScreen.Shop;
 
     /// <summary>A first-time player in the tutorial finds the coins-fusion upgrade on top.</summary>
     private void PlaceCoinsFusionEntry(PlayerData data)

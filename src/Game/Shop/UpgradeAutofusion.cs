@@ -196,5 +196,5 @@ public class UpgradeAutofusion : Component
 
     private static int Interval() => (int)ShopCatalogue.Get(ShopCatalogue.AutofusionTimeKey).Sheet!.Value(Player.UpgradeTimeAutofusion);
 
-    private static PlayerData Player => GameManager.GameManagerInstance!.GamePlayerData;
+    private static PlayerData Player => GameManager.Running.GamePlayerData;
 }

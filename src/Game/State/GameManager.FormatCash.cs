@@ -13,9 +13,19 @@ public partial class GameManager
 
     /// <summary>
     /// The display form of gold and notes in the device's culture: whole digits below a million, above that one
-    /// decimal at most and a letter for each step of a thousand (b for millions up to f for 10^18).
+    /// decimal at most and a letter for each step of a thousand (b for millions up to f for 10^18) — or, when the
+    /// player chose so in the settings, every digit, grouped.
     /// </summary>
-    public string FormatCash(long money) => FormatCash(money, World.Device.Culture);
+    public string FormatCash(long money) => NumberFormat.ShowsFullDigits(World.Preferences)
+        ? NumberFormat.Grouped(money, World.Device.Culture)
+        : FormatCash(money, World.Device.Culture);
+
+    /// <summary>Shows gold and notes again, after the number format changed.</summary>
+    public void RefreshCounters()
+    {
+        Notes?.Value = FormatCash(Currency.ToCounter(GamePlayerData.Notes));
+        ShowCoins();
+    }
 
     public static string FormatCash(long money, CultureInfo culture)
     {

@@ -9,7 +9,18 @@ public partial class GameManager
     /// Starts over with a new park: every module is let go and the ones kept across scenes (translation and
     /// configuration) are destroyed with their objects, the savegame is deleted and the loading scene comes again.
     /// </summary>
-    public void RestartGame()
+    public void RestartGame() => StartAgain(_savegame.Delete);
+
+    /// <summary>Starts again with an exported park in place of this one, which is kept as a file first.</summary>
+    public void ImportPark(ExportedPark park)
+    {
+        // Replaced first: should the disk refuse it, this park simply goes on.
+        new ParkImport(World.Preferences, World.Application.PersistentDataPath).Replace(park, World.Clock.UtcNow);
+        StartAgain(changeSavegame: null);
+    }
+
+    /// <summary>Lets every module go, changes the savegame while nothing can write it any more, and loads the title screen.</summary>
+    private void StartAgain(Action? changeSavegame)
     {
         var keptModuleObjects = ModuleManager.Modules.Values
             .OfType<Component>()
@@ -24,7 +35,7 @@ public partial class GameManager
         }
 
         StopRoutine(_saveRoutine);
-        _savegame.Delete();
+        changeSavegame?.Invoke();
         World.Scenes.Load(LoadingSceneName);
     }
 }

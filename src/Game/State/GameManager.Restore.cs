@@ -10,8 +10,7 @@ public partial class GameManager
     {
         TutorialSteps.ResumeAfterLoad(GamePlayerData);
         Diamonds?.Value = GamePlayerData.Premium.ToString(CultureInfo.InvariantCulture);
-        Notes?.Value = FormatCash(Currency.ToCounter(GamePlayerData.Notes));
-        ShowCoins();
+        RefreshCounters();
         if (Part<ReserveManager>() is { BackgroundInstantiated: true } reserves)
         {
             InitializeSavegameCats();

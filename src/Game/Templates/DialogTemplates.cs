@@ -13,6 +13,7 @@ public static class DialogTemplates
     public const string NewGamePath = "Popups/Dialog_NewGame";
     public const string SavegameRecoveryPath = "Popups/Dialog_SavegameRecovery";
     public const string InformationPath = "Popups/Dialog_Information";
+    public const string ImportParkPath = "Popups/Dialog_ImportPark";
 
     private static readonly Vector2 Top = new(0.5f, 1f);
     private static readonly Vector2 Bottom = new(0.5f, 0f);
@@ -26,6 +27,7 @@ public static class DialogTemplates
         world.Templates.Register(NewGamePath, BuildNewGame);
         world.Templates.Register(SavegameRecoveryPath, BuildSavegameRecovery);
         world.Templates.Register(InformationPath, BuildInformation);
+        world.Templates.Register(ImportParkPath, BuildImportPark);
     }
 
     /// <summary>The templates by position, in order.</summary>
@@ -38,6 +40,7 @@ public static class DialogTemplates
         Prefab(world, PopupManager.NewGameDialog, NewGamePath),
         Prefab(world, PopupManager.SavegameRecoveryDialog, SavegameRecoveryPath),
         Prefab(world, PopupManager.InformationDialog, InformationPath),
+        Prefab(world, PopupManager.ImportParkDialog, ImportParkPath),
     ];
 
     /// <summary>The registered template of a dialog at its position; a template that is not registered is an error.</summary>
@@ -79,6 +82,15 @@ public static class DialogTemplates
         var holder = UiKit.Element(panel, "MessageArea", new Vector2(0f, 1f), Vector2.One, new Vector2(0f, -700f), new Vector2(-130f, 900f));
         UiKit.Label(holder, DialogInformation.MessageTextName, string.Empty, 44f, ArtPalette.Ink, UiAlignment.UpperLeft).RaycastTarget = false;
         UiKit.TextButton(panel, "ConfirmButton", Bottom, new Vector2(0f, 130f), WideButton, "UI/sp_button_green", "button_ok");
+    }
+
+    private static void BuildImportPark(SceneObject dialog)
+    {
+        dialog.AddComponent<DialogImportPark>();
+        var panel = DialogFrame.Build(dialog, new Vector2(900f, 900f), "settings_import");
+        var holder = UiKit.Element(panel, "MessageArea", new Vector2(0f, 1f), Vector2.One, new Vector2(0f, -380f), new Vector2(-140f, 400f));
+        UiKit.Label(holder, DialogImportPark.MessageTextName, string.Empty, 44f, ArtPalette.Ink).RaycastTarget = false;
+        AnswerButtons(panel, confirmKey: "settings_import_confirm", declineKey: "button_no");
     }
 
     /// <summary>Confirm on the right in red (it ends something), decline on the left in green (the way back).</summary>

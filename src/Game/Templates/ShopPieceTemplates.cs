@@ -71,7 +71,12 @@ public static class ShopPieceTemplates
         UiKit.Picture(pill, "UI/sp_panel", accent.WithAlpha(0.35f)).RaycastTarget = false;
         var icon = UiKit.At(pill, "ClockIcon", new Vector2(0f, 0.5f), new Vector2(40f, 0f), new Vector2(64f, 64f));
         UiKit.Picture(icon, ShopArt.BoosterClock, preserveAspect: true).RaycastTarget = false;
-        UiKit.Label(pill, "ClockText", "00:00:00", 44f, ArtPalette.Ink, UiAlignment.MiddleCenter, new UiPadding(70f, 8f, 4f, 8f)).RaycastTarget = false;
+        var time = UiKit.Label(pill, "ClockText", "00:00:00", 40f, ArtPalette.Ink, UiAlignment.MiddleCenter, new UiPadding(70f, 8f, 4f, 8f));
+        time.RaycastTarget = false;
+        time.WordWrap = false;
+        time.BestFit = true;
+        time.MinSize = 20;
+        time.MaxSize = 40;
     }
 
     private static void AutofusionDisplay(SceneObject display)

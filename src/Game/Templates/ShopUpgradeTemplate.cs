@@ -37,8 +37,8 @@ public static class ShopUpgradeTemplate
     private const float Width = 936f;
     private const float PictureSize = 190f;
     private const float ButtonColumnWidth = 250f;
-    private const float ValueWidth = 150f;
-    private const float ArrowWidth = 70f;
+    private const float ValueWidth = 170f;
+    private const float ArrowWidth = 60f;
     private const float PictureX = 130f;
     private const float MiddleLeft = 250f;
 
@@ -67,12 +67,12 @@ public static class ShopUpgradeTemplate
         Text(entry, DescriptionName, 38f, ArtPalette.Ink, UiAlignment.UpperLeft, Middle(78f, 120f));
         Text(entry, LevelName, 36f, ArtPalette.Brown, UiAlignment.UpperLeft, Middle(26f, 224f));
 
-        Text(ValueArea(entry, 0f), CurrentValueName, 44f, ArtPalette.Brown, UiAlignment.MiddleCenter, default);
+        Value(ValueArea(entry, 0f), CurrentValueName, ArtPalette.Brown);
         Text(entry, "TextNoAutofusion", 34f, ArtPalette.Brown, UiAlignment.MiddleLeft, Middle(ValuesTop, 20f));
         Text(entry, "TextFirstAutofusionLevel", 36f, ArtPalette.Notes.Darker(0.25f), UiAlignment.LowerRight, Middle(ValuesTop, 20f));
         var arrow = UiKit.At(entry, ArrowName, Left, new Vector2(MiddleLeft + ValueWidth + ArrowWidth / 2f, ValuesY), new Vector2(56f, 44f));
         UiKit.Painted(arrow, ArrowSprite, ArtPalette.Orange, preserveAspect: true).RaycastTarget = false;
-        Text(ValueArea(entry, ValueWidth + ArrowWidth), NextValueName, 44f, ArtPalette.Notes.Darker(0.25f), UiAlignment.MiddleCenter, default);
+        Value(ValueArea(entry, ValueWidth + ArrowWidth), NextValueName, ArtPalette.Notes.Darker(0.25f));
 
         var row = UiKit.Element(entry, ButtonRowName, Right, Right, new Vector2(-24f, 0f), new Vector2(ButtonColumnWidth, Height - 30f), new Vector2(1f, 0.5f));
         var layout = row.AddComponent<VerticalLayoutGroup>();
@@ -91,6 +91,17 @@ public static class ShopUpgradeTemplate
 
     /// <summary>The column between the picture and the buttons, from a distance below the top to one above the bottom.</summary>
     private static UiPadding Middle(float top, float bottom) => new(MiddleLeft, ButtonColumnWidth + 40f, top, bottom);
+
+    /// <summary>A value with its unit on one line, shrinking to fit when the number grows long.</summary>
+    private static void Value(SceneObject area, string name, Color colour)
+    {
+        var value = UiKit.Label(area, name, string.Empty, 42f, colour);
+        value.RaycastTarget = false;
+        value.WordWrap = false;
+        value.BestFit = true;
+        value.MinSize = 22;
+        value.MaxSize = 42;
+    }
 
     private static void Text(SceneObject parent, string name, float size, Color colour, UiAlignment alignment, UiPadding inset) =>
         UiKit.Label(parent, name, string.Empty, size, colour, alignment, inset).RaycastTarget = false;

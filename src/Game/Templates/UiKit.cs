@@ -44,6 +44,16 @@ public static class UiKit
     public static Image Painted(SceneObject element, string spriteName, Color fallback, bool preserveAspect = false) =>
         Picture(element, spriteName, element.World.Sprites.Contains(spriteName) ? Color.White : fallback, preserveAspect);
 
+    /// <summary>Shows a sprite on an element's image and lets its aspect-ratio fitter keep the sprite's proportions.</summary>
+    public static void ShowSprite(SceneObject? element, PawTrails.Engine.Rendering.Sprite? sprite)
+    {
+        element?.GetComponent<Image>()?.Sprite = sprite;
+        if (sprite != null && element?.GetComponent<AspectRatioFitter>() is { } fitter)
+        {
+            fitter.AspectRatio = sprite.Region.Width / sprite.Region.Height;
+        }
+    }
+
     /// <summary>A label with a text of its own.</summary>
     public static Text Label(SceneObject parent, string name, string text, float fontSize, Color color, UiAlignment alignment = UiAlignment.MiddleCenter, UiPadding inset = default)
     {

@@ -55,6 +55,9 @@ public class CommandLineTests
     [InlineData("--type GIFT-AB12", "TEXT@FRAME")]
     [InlineData("--type @80", "TEXT@FRAME")]
     [InlineData("--make-coupon", "--make-coupon needs a value")]
+    [InlineData("--wheel -4", "NOTCHES@FRAME")]
+    [InlineData("--wheel 0@40", "NOTCHES@FRAME")]
+    [InlineData("--wheel down@40", "NOTCHES@FRAME")]
     public void Bad_command_lines_are_refused_with_a_reason(string line, string reasonPart)
     {
         var result = CommandLine.Parse(Split(line));
@@ -88,6 +91,14 @@ public class CommandLineTests
 
         Assert.Equal([new ScriptedTyping("GIFT-ab12", 80), new ScriptedTyping("XY34-Z", 90)], options.Typings);
         Assert.Equal("gift", options.MakeCoupon);
+    }
+
+    [Fact]
+    public void Wheel_turns_are_read_with_their_sign_and_frame()
+    {
+        var options = CommandLine.Parse(Split("--wheel -4@90,2.5@95")).Options!;
+
+        Assert.Equal([new ScriptedWheel(-4f, 90), new ScriptedWheel(2.5f, 95)], options.Wheels);
     }
 
     [Fact]

@@ -8,11 +8,16 @@ public sealed record ExecutableRun(int ExitCode, string Output, string Errors)
 {
     private static readonly TimeSpan Limit = TimeSpan.FromMinutes(2);
 
+    /// <summary>Runs the game with every log line on the terminal (--verbose), which the tests read.</summary>
     public static ExecutableRun Start(IEnumerable<string> arguments, IReadOnlyDictionary<string, string?>? environment = null) =>
+        Start([.. arguments, "--verbose"], environment, stopWhen: null);
+
+    /// <summary>Runs the game as a player starts it, printing only what it prints by default.</summary>
+    public static ExecutableRun StartQuiet(IEnumerable<string> arguments, IReadOnlyDictionary<string, string?>? environment = null) =>
         Start(arguments, environment, stopWhen: null);
 
     /// <summary>Runs the game until it prints a line containing <paramref name="line"/>, then sends it SIGTERM.</summary>
-    public static ExecutableRun StopAfter(string line, IEnumerable<string> arguments) => Start(arguments, null, line);
+    public static ExecutableRun StopAfter(string line, IEnumerable<string> arguments) => Start([.. arguments, "--verbose"], null, line);
 
     private static ExecutableRun Start(IEnumerable<string> arguments, IReadOnlyDictionary<string, string?>? environment, string? stopWhen)
     {

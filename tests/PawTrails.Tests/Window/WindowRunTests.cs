@@ -83,6 +83,25 @@ public sealed class WindowRunTests : IDisposable
         Assert.Equal(2, run.ExitCode);
         Assert.Contains("no display", run.Errors);
         Assert.Contains("--headless", run.Errors);
+        Assert.False(Directory.Exists(Path.Combine(_folder, "data")), "A start without a display left its data folder (and lock file) behind");
+    }
+
+    [Fact]
+    public void A_start_prints_one_line_and_only_what_went_wrong_and_verbose_prints_everything_without_markup()
+    {
+        var environment = new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null };
+        string[] arguments = ["--headless", "--frames", "40", "--seed", "5", "--scene", "LoadingScene", "--data-dir", Path.Combine(_folder, "data")];
+
+        var quiet = ExecutableRun.StartQuiet(arguments, environment);
+        var verbose = ExecutableRun.Start(arguments, environment);
+
+        Assert.True(quiet.ExitCode == 0, quiet.Errors);
+        var lines = quiet.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        var line = Assert.Single(lines);
+        Assert.Matches(@"^PawTrails \S+: data in .+, seed 5$", line);
+        Assert.Contains("[ConfigModule] - \"Downloading latest config version meta...\"", verbose.Output);
+        Assert.DoesNotContain("<color", verbose.Output + verbose.Errors + quiet.Errors);
+        Assert.DoesNotContain("</", verbose.Output + verbose.Errors + quiet.Errors);
     }
 
     [Fact]

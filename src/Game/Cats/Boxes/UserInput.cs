@@ -47,6 +47,7 @@ public class UserInput : Component
             // A chest cannot be tapped twice; its dialog shows who is inside.
             box.Tag = OpenedChestTag;
             SoundManager.SoundManagerInstance?.PlaySound(SoundManager.Sounds.snd_container);
+            PopupManager.PopupManagerInstance!.Show(PopupManager.SpecialChestDialog).GetComponent<SpecialChest>()!.ChangeCatSprite(box);
         }
         else
         {

@@ -14,6 +14,9 @@ public static class TutorialSteps
     /// <summary>Serve a visitor, buy boxes and meet the first lion, in any order; the tutorial ends with the three.</summary>
     public const int FreePhase = 5;
 
+    /// <summary>Where a new start leaves the tutorial: over, for good.</summary>
+    public const int AfterNewStart = 100;
+
     /// <summary>A cat came out of a box: the first one ends the box step.</summary>
     public static void CatCameOutOfBox(PlayerData player)
     {
@@ -144,6 +147,22 @@ public static class TutorialSteps
             player.TutorialStep = FreePhase;
         }
     }
+
+    /// <summary>A new start ends the tutorial, whatever step it was at.</summary>
+    public static void NewStartMade(PlayerData player)
+    {
+        player.TutorialStep = AfterNewStart;
+        player.TutorialFinished = true;
+    }
+
+    /// <summary>The steps 0 to 5, or the one after a new start; a step that does not exist goes to the closest of them.</summary>
+    public static int NearestStep(int step) => step switch
+    {
+        < OpenBox => OpenBox,
+        <= FreePhase or AfterNewStart => step,
+        > AfterNewStart => AfterNewStart,
+        _ => step - FreePhase <= AfterNewStart - step ? FreePhase : AfterNewStart,
+    };
 
     private static void FinishWhenAllGoalsReached(PlayerData player)
     {

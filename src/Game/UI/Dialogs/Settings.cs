@@ -4,10 +4,10 @@ using PawTrails.Engine.UI;
 
 /// <summary>
 /// The settings dialog: the music and sound switches, which show their state by the picture they carry, three
-/// information buttons, the version line and the way to a new park. The switches are drawn afresh each time the
+/// information buttons, the number format, the park's export and import, the version line and the way to a new park. The switches are drawn afresh each time the
 /// dialog opens, so a change made elsewhere shows.
 /// </summary>
-public class Settings : GameDialog
+public partial class Settings : GameDialog
 {
     public const string MusicPreference = "Music";
     public const string MusicObjectName = "Music";
@@ -45,6 +45,7 @@ public class Settings : GameDialog
         }
 
         Bind(NewGameButtonName, AskForNewGame);
+        BindParkEntries();
         if (SceneObject.FindDescendant("VersionText", includeInactive: true)?.GetComponent<Text>() is { } version)
         {
             version.Value = GameText.Translate(VersionKey, World.Device.ApplicationVersion);
@@ -60,6 +61,7 @@ public class Settings : GameDialog
 
         Show(_soundImage, GameManager.Running.GamePlayerData.Sound == PlayerData.SoundOn ? SoundOnSprite : SoundOffSprite);
         Show(_musicImage, World.Preferences.GetString(MusicPreference, "On") == "On" ? MusicOn : MusicOff);
+        ShowNumberFormat();
         SettingsDialogActive = false;
     }
 
@@ -110,12 +112,14 @@ public class Settings : GameDialog
     }
 
     /// <summary>The page opens over the settings; the privacy page names the folder where everything is kept.</summary>
-    private void ShowInformation(string titleKey, string textKey)
+    private void ShowInformation(string titleKey, string textKey) => ShowInformation(titleKey, textKey, World.Application.PersistentDataPath);
+
+    private void ShowInformation(string titleKey, string textKey, string value)
     {
         SoundManager.SoundManagerInstance?.PlaySound(SoundManager.Sounds.snd_click, playTwice: false);
         var page = PopupManager.PopupManagerInstance?.Show(PopupManager.InformationDialog);
         page?.Transform.SetAsLastSibling();
-        page?.GetComponent<DialogInformation>()?.Tell(titleKey, textKey, World.Application.PersistentDataPath);
+        page?.GetComponent<DialogInformation>()?.Tell(titleKey, textKey, value);
     }
 
     private void AskForNewGame()

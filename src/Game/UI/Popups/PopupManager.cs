@@ -41,6 +41,9 @@ public class PopupManager : Component, IGamePart
     /// <summary>A page of text: what the game keeps, its terms, who makes it.</summary>
     public const int InformationDialog = 16;
 
+    /// <summary>Asks before an exported park replaces this one.</summary>
+    public const int ImportParkDialog = 17;
+
     public const string OfflineCashPartName = "Dialog_OfflineCash";
 
     /// <summary>The buttons the back key presses in a dialog, the first one found.</summary>
@@ -129,6 +132,14 @@ public class PopupManager : Component, IGamePart
     {
         var dialog = Show(SavegameRecoveryDialog);
         dialog.GetComponent<DialogSavegameRecovery>()?.Tell(recovery);
+    }
+
+    /// <summary>After a new start: the choice of cats or boxes, with the menu locked until it is made.</summary>
+    public void StartAfterResetWithRandomCats()
+    {
+        SoundManager.SoundManagerInstance?.PlaySound(SoundManager.Sounds.snd_click, playTwice: true);
+        Show(RandomCatsAfterResetDialog);
+        DeactiavteOrActivateButtonsAfterReset(false);
     }
 
     public void DeactiavteOrActivateButtonsAfterReset(bool isInteractable)

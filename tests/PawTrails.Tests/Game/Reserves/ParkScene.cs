@@ -112,6 +112,9 @@ public sealed class ParkScene : IDisposable
         Host.Drag(start, start + new Vector2(dx, dy), frames: 4);
     }
 
+    /// <summary>Runs until a dialog has hidden itself, at most two seconds.</summary>
+    public bool RunUntilHidden(SceneObject dialog) => Host.RunUntil(() => !dialog.ActiveSelf, 60);
+
     /// <summary>Presses and releases a button where it is on the screen.</summary>
     public void Click(Button button) => Host.Click(button.GetComponent<UiRect>()!.Rect.Center);
 

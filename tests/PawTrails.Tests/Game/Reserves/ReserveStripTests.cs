@@ -119,6 +119,12 @@ public sealed class ReserveStripTests
         Assert.Equal(2, park.Reserves.CurrentReserveIndex);
         Assert.Equal(-TallShift * 2, park.StripX, 3);
 
+        // The locked reserve offered its quest on arrival, which holds the park until it is closed.
+        var quest = QuestManager.QuestInstance!.Quests[0];
+        Assert.True(quest.ActiveSelf);
+        park.Click(quest.FindDescendant("CloseButton")!.GetComponent<PawTrails.Engine.UI.Button>()!);
+        park.Host.RunSeconds(1);
+
         for (var move = 0; move < 5; move++)
         {
             GoLeft(park, arrowKeys);

@@ -1,0 +1,105 @@
+using PawTrails.Engine.UI;
+
+namespace PawTrails.Tests.Game.Manager;
+
+public sealed class SettingsParkEntriesTests : IDisposable
+{
+    private readonly GameBed _bed = new();
+
+    public SettingsParkEntriesTests() => _bed.Start();
+
+    public void Dispose() => _bed.Dispose();
+
+    [Fact]
+    public void The_number_format_switches_to_grouped_digits_at_once_and_stays_so_after_a_restart()
+    {
+        _bed.Player.Money = 2_345_678m;
+        _bed.Host.Step();
+        Assert.Equal("2.3b", _bed.Find<Text>(HudTemplate.CoinsTextName).Value);
+
+        OpenSettingsAndPress(Settings.NumberFormatButtonName);
+
+        Assert.Equal("2,345,678", _bed.Find<Text>(HudTemplate.CoinsTextName).Value);
+        Assert.Equal("Numbers: 1,500,000", Label(Settings.NumberFormatButtonName));
+        _bed.Manager.SaveGame();
+        _bed.Start();
+        _bed.Host.Step();
+        Assert.Equal("2,345,678", _bed.Find<Text>(HudTemplate.CoinsTextName).Value);
+    }
+
+    [Fact]
+    public void An_exported_park_put_back_for_import_replaces_a_later_park_after_a_question_and_the_later_one_is_kept()
+    {
+        _bed.Player.Money = 4321m;
+        OpenSettingsAndPress(Settings.ExportButtonName);
+        var exported = Assert.Single(Directory.GetFiles(Path.Combine(_bed.DataFolder, Settings.ExportFolderName)));
+        Assert.Contains(exported, Message(PopupManager.InformationDialog));
+        var exportedText = _bed.SavedText;
+
+        File.Copy(exported, Path.Combine(_bed.DataFolder, Settings.ImportFileName));
+        _bed.Player.Money = 99m;
+        _bed.Manager.SaveGame();
+        CloseTopDialogs();
+        OpenSettingsAndPress(Settings.ImportButtonName);
+        var question = _bed.Dialog(PopupManager.ImportParkDialog);
+        Assert.True(question.ActiveSelf);
+        Assert.Contains("4,321 gold", Message(PopupManager.ImportParkDialog));
+        Assert.Contains("99 gold", Message(PopupManager.ImportParkDialog));
+
+        _bed.Click("ConfirmButton", question);
+
+        Assert.Equal(exportedText, _bed.SavedText);
+        Assert.Null(_bed.World.Scenes.GetLoaded(GameSceneBuilder.Name));
+        var kept = Assert.Single(Directory.GetFiles(_bed.DataFolder, ParkImport.BackupFilePrefix + "*"));
+        Assert.True(ParkExport.TryRead(File.ReadAllText(kept), out var replaced, out _));
+        Assert.Equal(99m, replaced.Data.Money);
+    }
+
+    [Theory]
+    [InlineData(null, "put its file here")]
+    [InlineData("{\"format\":\"pawtrails-park\",\"version\":1,\"checksum\":\"00\",\"savegame\":\"{}\"}", "does not match its checksum")]
+    [InlineData("{\"format\":\"pawtr", "was refused")]
+    public void An_import_without_a_good_file_says_why_and_leaves_the_park_as_it_is(string? fileText, string words)
+    {
+        _bed.Manager.SaveGame();
+        var before = _bed.SavedText;
+        if (fileText != null)
+        {
+            File.WriteAllText(Path.Combine(_bed.DataFolder, Settings.ImportFileName), fileText);
+        }
+
+        OpenSettingsAndPress(Settings.ImportButtonName);
+
+        Assert.Contains(words, Message(PopupManager.InformationDialog));
+        Assert.False(_bed.Dialog(PopupManager.ImportParkDialog).ActiveSelf);
+        Assert.Equal(before, _bed.SavedText);
+    }
+
+    private void OpenSettingsAndPress(string button)
+    {
+        var settings = _bed.Dialog(PopupManager.SettingsDialog);
+        if (!settings.ActiveSelf)
+        {
+            _bed.Click("ButtonSettings");
+            _bed.Host.RunSeconds(0.5);
+        }
+
+        _bed.Click(button, settings);
+        _bed.Host.RunSeconds(0.5);
+    }
+
+    private void CloseTopDialogs()
+    {
+        foreach (var position in new[] { PopupManager.InformationDialog, PopupManager.SettingsDialog })
+        {
+            _bed.Click("CloseButton", _bed.Dialog(position));
+            Assert.True(_bed.RunUntilClosed(_bed.Dialog(position)));
+        }
+    }
+
+    private string Label(string button) =>
+        _bed.Dialog(PopupManager.SettingsDialog).FindDescendant(button)!.FindDescendant("Label")!.GetComponent<Text>()!.Value;
+
+    private string Message(int position) =>
+        _bed.Dialog(position).FindDescendant("MessageText")!.GetComponent<Text>()!.Value;
+}
