@@ -1,7 +1,10 @@
 /// <summary>The offline earnings, offered when a saved park opens and when the game comes back from the background.</summary>
 public partial class GameManager
 {
-    /// <summary>Works the earnings out and shows their dialog over the paused park; only with the upgrade bought.</summary>
+    /// <summary>
+    /// Works the earnings out and shows their dialog over the paused park; only with the upgrade bought and something
+    /// to collect (a clock set back, or a park without cats, has nothing to offer and keeps the park going).
+    /// </summary>
     public void OfferOfflineCash()
     {
         if (GamePlayerData.UpgradeOfflineCash <= 0)
@@ -18,7 +21,11 @@ public partial class GameManager
         }
 
         offline.CalculateOfflineCash();
-        part.SetActive(true);
-        _inputModule?.PauseCurrentMode();
+        var due = offline.OfferedCash > 0;
+        part.SetActive(due);
+        if (due)
+        {
+            _inputModule?.PauseCurrentMode();
+        }
     }
 }

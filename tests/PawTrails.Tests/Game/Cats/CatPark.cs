@@ -42,7 +42,6 @@ public sealed class CatPark : IDisposable
         ShippedData.Register(world);
         world.Preferences.SetString(SavegameStore.Key, savegame ?? NewPark(prepare));
         GameSceneBuilder.Register(world);
-        world.Templates.Register(EffectLayer.RavePath, _ => { });
         Host.LoadScene(GameSceneBuilder.Name);
         Host.Step();
         if (recordInput)
