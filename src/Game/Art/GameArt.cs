@@ -16,6 +16,7 @@ public static class GameArt
         GuideArt.Register(sprites);
         AchievementIconArt.Register(sprites);
         ButtonArt.Register(sprites);
+        RatingArt.Register(sprites);
         PanelArt.Register(sprites);
         EffectArt.Register(sprites);
         TitleArt.Register(sprites);

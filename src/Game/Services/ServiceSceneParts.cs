@@ -2,7 +2,9 @@ using PawTrails.Engine.Scene;
 
 /// <summary>
 /// The services' part of the game scene: the payment manager with the closed diamond store and its notice in their
-/// places among the dialogs, the store button on the frame, and the coupon window.
+/// places among the dialogs, the store button on the frame, the coupon window, and the rewarded videos (their
+/// manager, the video bridge, the notice, the reward clip and the dialog for a video that could not be shown), and
+/// the rating dialog with its prompt.
 /// </summary>
 public static class ServiceSceneParts
 {
@@ -11,9 +13,16 @@ public static class ServiceSceneParts
     {
         StoreDialogTemplates.Register(world);
         CouponWindowTemplate.Register(world);
+        VideoAdTemplates.Register(world);
+        RatingDialogTemplate.Register(world);
         popups.AddPrefab(DialogTemplates.Prefab(world, PopupManager.DiamondStoreDialog, StoreDialogTemplates.StorePath));
+        popups.AddPrefab(DialogTemplates.Prefab(world, PopupManager.VideoFailedDialog, VideoAdTemplates.VideoFailedPath));
         popups.AddPrefab(DialogTemplates.Prefab(world, PopupManager.StoreClosedDialog, StoreDialogTemplates.StoreClosedPath));
+        popups.AddPrefab(DialogTemplates.Prefab(world, PopupManager.RatingDialog, RatingDialogTemplate.Path));
         var payments = world.CreateObject(nameof(PaymentManager), root.Transform).AddComponent<PaymentManager>();
+        world.CreateObject(nameof(AdvertisementManager), root.Transform).AddComponent<AdvertisementManager>();
+        VideoAdTemplates.BuildBridge(world, root);
+        world.CreateObject(nameof(RatingPrompt), root.Transform).AddComponent<RatingPrompt>();
         hud.MoreDiamonds.SceneObject.AddComponent<OpenDialogPayment>();
         return payments;
     }

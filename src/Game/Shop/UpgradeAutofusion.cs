@@ -32,6 +32,7 @@ public class UpgradeAutofusion : Component
     ];
 
     private readonly List<Cat> _candidates = new();
+    private readonly Dictionary<(Type? Species, int Level), int> _twins = new();
 
     /// <summary>Shows the seconds until the next automatic merge.</summary>
     public Text? AutofusionTimer;
@@ -73,16 +74,33 @@ public class UpgradeAutofusion : Component
         }
     }
 
-    /// <summary>The first pair of equal cats that may merge under the limit <paramref name="limit"/>; null when there is none.</summary>
+    /// <summary>
+    /// The first pair of equal cats that may merge under the limit <paramref name="limit"/>; null when there is none.
+    /// The pair is the first candidate that has a twin (same level, and same species from a limit of seven on) with
+    /// the first of its twins; the groups are counted once, so a park waiting at zero stays cheap however full.
+    /// </summary>
     public (Cat First, Cat Second)? FindPair(int limit)
     {
         CollectCandidates(limit);
         var sameClass = limit > HouseCatsOnlyLimit;
+        _twins.Clear();
+        foreach (var cat in _candidates)
+        {
+            var group = Group(cat, sameClass);
+            _twins[group] = _twins.GetValueOrDefault(group) + 1;
+        }
+
         foreach (var first in _candidates)
         {
+            var group = Group(first, sameClass);
+            if (_twins[group] < 2)
+            {
+                continue;
+            }
+
             foreach (var second in _candidates)
             {
-                if (second != first && second.Level == first.Level && (!sameClass || second.GetType() == first.GetType()))
+                if (second != first && Group(second, sameClass) == group)
                 {
                     return (first, second);
                 }
@@ -91,6 +109,9 @@ public class UpgradeAutofusion : Component
 
         return null;
     }
+
+    /// <summary>What two cats must share to pair: the level, and from a limit of seven on the species too.</summary>
+    private static (Type? Species, int Level) Group(Cat cat, bool sameClass) => (sameClass ? cat.GetType() : null, cat.Level);
 
     protected override void OnCreate()
     {

@@ -51,6 +51,8 @@ public partial class GameManager
         {
             OfferOfflineCash();
         }
+
+        AttributionHandler.Instance.OnAppPauseChanged(paused);
     }
 
     protected override void OnQuit() => SaveOnLeaving();

@@ -104,6 +104,7 @@ public partial class GameManager : Component, IPlayerDataSource
                 StartLoadedGame();
                 OnOpenGame();
                 OfferOfflineCash();
+                ReportStart(newGame: false);
             }
             catch (Exception failure)
             {
@@ -116,6 +117,7 @@ public partial class GameManager : Component, IPlayerDataSource
             StartNewGame();
             OnOpenGame();
             GamePlayerData.RemainingBoxes = NewGameBoxes;
+            ReportStart(newGame: true);
         }
 
         CustomerManager.CustomerManagerInstance?.StartVisitors(GamePlayerData);

@@ -112,9 +112,7 @@ public class PopupManager : Component, IGamePart
         for (var index = Transform.ChildCount - 1; index >= 0; index--)
         {
             var dialog = Transform.GetChild(index).SceneObject;
-            // A holder that keeps a hidden dialog inside (the offline earnings) shows no panel and is not open.
-            var shown = dialog.ActiveSelf && dialog.FindDescendant(DialogFrame.PanelName) != null;
-            if (!shown || dialog.GetComponent<Animator>()?.GetBool(GameDialog.CloseAnim) == true)
+            if (!IsShown(dialog) || dialog.GetComponent<Animator>()?.GetBool(GameDialog.CloseAnim) == true)
             {
                 continue;
             }
@@ -127,6 +125,9 @@ public class PopupManager : Component, IGamePart
 
         return false;
     }
+
+    /// <summary>True while any dialog is shown.</summary>
+    public bool AnyDialogShown() => _dialogs.Values.Any(IsShown);
 
     public void ShowSavegameRecovery(SavegameRecovery recovery)
     {
@@ -164,6 +165,9 @@ public class PopupManager : Component, IGamePart
 
     // A dialog may be shown before this manager's own start.
     private IInputModule? InputModule => _inputmodule ??= ModuleManager.GetModule<IInputModule>();
+
+    // A holder that keeps a hidden dialog inside (the offline earnings) shows no panel and is not open.
+    private static bool IsShown(SceneObject dialog) => dialog.ActiveSelf && dialog.FindDescendant(DialogFrame.PanelName) != null;
 
     private void PopupOfflineCash(SceneObject dialog)
     {
