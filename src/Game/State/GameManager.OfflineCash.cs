@@ -1,10 +1,7 @@
 /// <summary>The offline earnings, offered when a saved park opens and when the game comes back from the background.</summary>
 public partial class GameManager
 {
-    /// <summary>
-    /// Works the earnings out and shows their dialog over the paused park; only with the upgrade bought and something
-    /// to collect (a clock set back, or a park without cats, has nothing to offer and keeps the park going).
-    /// </summary>
+    /// <summary>Works the earnings out and shows their dialog over the paused park; only with the upgrade bought.</summary>
     public void OfferOfflineCash()
     {
         if (GamePlayerData.UpgradeOfflineCash <= 0)
@@ -20,12 +17,17 @@ public partial class GameManager
             return;
         }
 
-        offline.CalculateOfflineCash();
-        var due = offline.OfferedCash > 0;
-        part.SetActive(due);
-        if (due)
+        try
         {
-            _inputModule?.PauseCurrentMode();
+            offline.CalculateOfflineCash();
         }
+        catch (InvalidOperationException failure)
+        {
+            // Without the sheets nothing can be worked out; the dialog offers what was carried over.
+            World.Log.Warning("OfferOfflineCash: " + failure.Message);
+        }
+
+        part.SetActive(true);
+        _inputModule?.PauseCurrentMode();
     }
 }

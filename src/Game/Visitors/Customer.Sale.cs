@@ -82,7 +82,11 @@ public partial class Customer
     private static void ShowNotes()
     {
         var game = GameManager.Running;
-        game.Notes?.Value = game.FormatCash((long)game.GamePlayerData.Notes);
+        if (game.Notes is { } counter)
+        {
+            counter.Value = game.FormatCash((long)game.GamePlayerData.Notes);
+            CounterPulse.On(counter.SceneObject);
+        }
     }
 
     /// <summary>"+" and the whole notes, rising from the visitor.</summary>

@@ -82,13 +82,11 @@ public sealed class EconomyDialogTests
     }
 
     [Fact]
-    public void A_clock_set_back_offers_nothing_rather_than_taking_gold_and_keeps_the_park_going()
+    public void A_clock_set_back_offers_nothing_rather_than_taking_gold()
     {
         using var park = LeftFor(TimeSpan.FromHours(-3));
 
         Assert.Equal(0L, Offline(park).OfferedCash);
-        Assert.False(Offline(park).SceneObject.ActiveInHierarchy);
-        Assert.True(park.Input.CurrentInputMode is ReserveOverviewInputMode { IsPaused: false });
     }
 
     [Fact]

@@ -139,4 +139,14 @@ public sealed class VisitorSaleTests
         Assert.Empty(park.Data.CustomerWishes);
         Assert.DoesNotContain(park.Customers, customer => customer.HasWish || (customer.Collider!.Enabled && !customer.HasVideoWish));
     }
+
+    [Theory]
+    [InlineData(1080, 1920, 4.4f, 1.48f)]
+    [InlineData(1080, 1440, 4.4f, 1f)]
+    public void Tall_screens_give_the_visitors_a_deeper_strip_to_stroll_in(int width, int height, float areaWidth, float areaHeight)
+    {
+        using var park = new ParkScene(width, height);
+
+        Assert.Equal(new Vector2(areaWidth, areaHeight), CustomerManager.CustomerManagerInstance!.CustomerSpawningArea!.Size);
+    }
 }
