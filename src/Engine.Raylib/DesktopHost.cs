@@ -75,6 +75,16 @@ public sealed class DesktopHost : IDisposable
         // Escape belongs to the game (it asks before leaving), not to the library.
         SetExitKey(KeyboardKey.Null);
         SetWindowMinSize(180, 240);
+        if (settings.Icon != null)
+        {
+            UseIcon(settings.Icon);
+        }
+
+        if (settings.Position is { } corner && new WindowPlacement(corner.X, corner.Y, settings.Width, settings.Height).IsOnAMonitor())
+        {
+            SetWindowPosition(corner.X, corner.Y);
+        }
+
         if (settings.Fullscreen)
         {
             ToggleBorderlessWindowed();
@@ -160,6 +170,7 @@ public sealed class DesktopHost : IDisposable
 
         _log.Info($"PawTrails: quitting ({reason}) after {frames} frames; {drawn} were drawn, "
                   + $"{drawn / running.Elapsed.TotalSeconds:0.0} frames drawn per second");
+        WindowPlacement.OfWindow()?.Write(world.Preferences);
         world.NotifyQuit();
         world.Preferences.Save();
         return exitCode;
@@ -189,6 +200,21 @@ public sealed class DesktopHost : IDisposable
         Font.Dispose();
         _textures.Dispose();
         CloseWindow();
+    }
+
+    // Our rows go bottom first, an image's top first.
+    private static unsafe void UseIcon(PawTrails.Engine.Rendering.Texture2D icon)
+    {
+        var pixels = new Rgba32[icon.Pixels.Length];
+        for (var row = 0; row < icon.Height; row++)
+        {
+            Array.Copy(icon.Pixels, row * icon.Width, pixels, (icon.Height - 1 - row) * icon.Width, icon.Width);
+        }
+
+        fixed (Rgba32* data = pixels)
+        {
+            SetWindowIcon(new Image { Data = data, Width = icon.Width, Height = icon.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
+        }
     }
 
     private static ViewportFit FitScreen(World world)

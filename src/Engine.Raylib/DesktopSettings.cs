@@ -9,5 +9,11 @@ public sealed record DesktopSettings
 
     public bool Fullscreen { get; init; }
 
+    /// <summary>Where the top left corner goes, in screen coordinates; null lets the desktop choose.</summary>
+    public (int X, int Y)? Position { get; init; }
+
     public string Title { get; init; } = "PawTrails";
+
+    /// <summary>The window's icon, if the game paints one.</summary>
+    public PawTrails.Engine.Rendering.Texture2D? Icon { get; init; }
 }

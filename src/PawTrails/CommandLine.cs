@@ -29,6 +29,7 @@ public static class CommandLine
           --export-save FILE write the park of the data folder to FILE, then end
           --import-save FILE replace the park of the data folder by the one exported to FILE
                              (the replaced park is kept in the data folder), then end
+          --install-desktop  add the game with its icon to the desktop's menus (for the current user), then end
           --verbose          print every log line, not only warnings and errors
           --help             show this help
         """;
@@ -57,7 +58,7 @@ public static class CommandLine
             }
 
             // "--demo" and "--demo-sale" are left out of the usage: they play a scripted game for demonstrations and the window test.
-            if (flag is "--help" or "--fullscreen" or "--headless" or "--demo" or "--demo-sale" or "--verbose")
+            if (flag is "--help" or "--fullscreen" or "--headless" or "--demo" or "--demo-sale" or "--verbose" or "--install-desktop")
             {
                 if (inlineValue != null)
                 {
@@ -70,6 +71,7 @@ public static class CommandLine
                     "--demo" => options with { Demo = true },
                     "--demo-sale" => options with { Demo = true, DemoSale = true },
                     "--verbose" => options with { Verbose = true },
+                    "--install-desktop" => options with { InstallDesktop = true },
                     _ => options with { Headless = true },
                 };
                 continue;
@@ -134,7 +136,7 @@ public static class CommandLine
             case "--data-dir" when value.Trim().Length > 0:
                 return options with { DataDir = value };
             case "--size" when TryParseSize(value, out var width, out var height):
-                return options with { Width = width, Height = height };
+                return options with { Width = width, Height = height, SizeGiven = true };
             case "--seed" when int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed):
                 return options with { Seed = seed };
             case "--frames" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) && frames > 0:

@@ -83,7 +83,15 @@ public static class GameLauncher
 
     private static int RunWindow(LaunchOptions options, EngineLog log, string dataFolder, int seed)
     {
-        var settings = new DesktopSettings { Width = options.Width, Height = options.Height, Fullscreen = options.Fullscreen };
+        var clock = new SystemClock();
+        var preferences = new FilePreferences(dataFolder, log, clock);
+        var settings = new DesktopSettings { Width = options.Width, Height = options.Height, Fullscreen = options.Fullscreen, Icon = AppIconArt.PaintAt(64) };
+        // The window comes back where and as large as it was, unless --size says otherwise.
+        if (!options.SizeGiven && WindowPlacement.Read(preferences) is { } last)
+        {
+            settings = settings with { Width = last.Width, Height = last.Height, Position = (last.X, last.Y) };
+        }
+
         using var host = DesktopHost.Open(settings, log);
         if (host == null)
         {
@@ -91,7 +99,7 @@ public static class GameLauncher
             return ExitCannotStart;
         }
 
-        var world = BuildWorld(log, new SystemClock(), host.Font, dataFolder, seed);
+        var world = BuildWorld(log, clock, host.Font, preferences, dataFolder, seed);
         host.Attach(world);
         if (!StartFirstScene(world, options))
         {
@@ -106,7 +114,8 @@ public static class GameLauncher
     {
         // The real clock, not one moved by the frames: frames run faster than real time here, and a clock run ahead
         // would stamp saves that a later run, back on real time, sees in its future.
-        var world = BuildWorld(log, new SystemClock(), new EstimatedFontMetrics(), dataFolder, seed);
+        var clock = new SystemClock();
+        var world = BuildWorld(log, clock, new EstimatedFontMetrics(), new FilePreferences(dataFolder, log, clock), dataFolder, seed);
         // The screen a window of that size would show.
         var screen = ViewportFit.Fit(options.Width, options.Height);
         world.Screen.Resize(screen.Width, screen.Height);
@@ -147,7 +156,7 @@ public static class GameLauncher
         return feed;
     }
 
-    private static World BuildWorld(EngineLog log, IClock clock, IFontMetrics fonts, string dataFolder, int seed)
+    private static World BuildWorld(EngineLog log, IClock clock, IFontMetrics fonts, FilePreferences preferences, string dataFolder, int seed)
     {
         var world = new World(new WorldServices
         {
@@ -155,7 +164,7 @@ public static class GameLauncher
             Random = new GameRandom(seed),
             Log = log,
             FontMetrics = fonts,
-            Preferences = new FilePreferences(dataFolder, log, clock),
+            Preferences = preferences,
             TextResources = new EmbeddedTextResources(typeof(LoadingScene).Assembly),
             Device = DesktopDevice.Create(dataFolder, log),
         });

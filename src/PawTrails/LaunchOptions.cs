@@ -19,6 +19,9 @@ public sealed record LaunchOptions
 
     public int Height { get; init; } = DefaultHeight;
 
+    /// <summary>True when --size gave the window's size; otherwise the size of the last run is used.</summary>
+    public bool SizeGiven { get; init; }
+
     public bool Fullscreen { get; init; }
 
     public int? Seed { get; init; }
@@ -59,6 +62,9 @@ public sealed record LaunchOptions
 
     /// <summary>Replaces the data folder's park by the one in this exported file and ends, without a window.</summary>
     public string? ImportSave { get; init; }
+
+    /// <summary>Installs the icon and the desktop entry for the current user and ends.</summary>
+    public bool InstallDesktop { get; init; }
 
     public bool ShowHelp { get; init; }
 

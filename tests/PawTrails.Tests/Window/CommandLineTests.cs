@@ -5,13 +5,16 @@ public class CommandLineTests
     public static TheoryData<string, LaunchOptions> Accepted => new()
     {
         { "", new LaunchOptions() },
-        { "--size 768x1024", new LaunchOptions { Width = 768, Height = 1024 } },
-        { "--size=1080X1920 --fullscreen", new LaunchOptions { Width = 1080, Height = 1920, Fullscreen = true } },
+        { "--size 768x1024", new LaunchOptions { Width = 768, Height = 1024, SizeGiven = true } },
+        { "--size=1080X1920 --fullscreen", new LaunchOptions { Width = 1080, Height = 1920, SizeGiven = true, Fullscreen = true } },
         { "--seed -42 --data-dir /tmp/park", new LaunchOptions { Seed = -42, DataDir = "/tmp/park" } },
         { "--frames 60 --screenshot shot.png", new LaunchOptions { Frames = 60, Screenshot = "shot.png" } },
-        { "--headless --frames 5 --size 600x1000", new LaunchOptions { Headless = true, Frames = 5, Width = 600, Height = 1000 } },
+        { "--headless --frames 5 --size 600x1000", new LaunchOptions { Headless = true, Frames = 5, Width = 600, Height = 1000, SizeGiven = true } },
         { "--help --nonsense", new LaunchOptions { ShowHelp = true } },
         { "--scene Game --headless", new LaunchOptions { Scene = "Game", Headless = true } },
+        { "--export-save park.json --verbose", new LaunchOptions { ExportSave = "park.json", Verbose = true } },
+        { "--import-save=/tmp/park.json --data-dir d", new LaunchOptions { ImportSave = "/tmp/park.json", DataDir = "d" } },
+        { "--install-desktop", new LaunchOptions { InstallDesktop = true } },
     };
 
     [Theory]
@@ -55,6 +58,9 @@ public class CommandLineTests
     [InlineData("--type GIFT-AB12", "TEXT@FRAME")]
     [InlineData("--type @80", "TEXT@FRAME")]
     [InlineData("--make-coupon", "--make-coupon needs a value")]
+    [InlineData("--export-save a.json --import-save b.json", "cannot be combined")]
+    [InlineData("--import-save", "--import-save needs a value")]
+    [InlineData("--verbose=yes", "takes no value")]
     [InlineData("--wheel -4", "NOTCHES@FRAME")]
     [InlineData("--wheel 0@40", "NOTCHES@FRAME")]
     [InlineData("--wheel down@40", "NOTCHES@FRAME")]

@@ -114,6 +114,42 @@ public sealed class WindowRunTests : IDisposable
         Assert.Contains("ran 12 frames without a window", run.Output);
     }
 
+    [SkippableFact]
+    public void The_window_opens_again_as_large_as_it_was_unless_a_size_is_given()
+    {
+        Skip.If(DisplayCheck.FindProblem() != null && Environment.GetEnvironmentVariable("CI") == null,
+            "no display (set DISPLAY or run under xvfb-run)");
+        var data = Path.Combine(_folder, "data");
+        var shot = Path.Combine(_folder, "shot.png");
+
+        var first = ExecutableRun.Start(["--frames", "5", "--data-dir", data, "--size", "600x1000"]);
+        var again = ExecutableRun.Start(["--frames", "5", "--screenshot", shot, "--data-dir", data]);
+        Assert.True(first.ExitCode == 0 && again.ExitCode == 0, first.Errors + again.Errors);
+        Assert.Equal((600, 1000), (PngPicture.Read(shot).Width, PngPicture.Read(shot).Height));
+
+        var sized = ExecutableRun.Start(["--frames", "5", "--screenshot", shot, "--data-dir", data, "--size", "540x960"]);
+        Assert.True(sized.ExitCode == 0, sized.Errors);
+        Assert.Equal((540, 960), (PngPicture.Read(shot).Width, PngPicture.Read(shot).Height));
+    }
+
+    [Theory]
+    [InlineData("", null)]
+    [InlineData("10 20 600 1000", "10 20 600 1000")]
+    [InlineData("-1920 0 800 900", "-1920 0 800 900")]
+    [InlineData("10 20 600", null)]
+    [InlineData("10 20 wide 1000", null)]
+    [InlineData("10 20 60 1000", null)]
+    [InlineData("10 20 600 99999999999", null)]
+    public void A_remembered_window_place_is_used_only_when_it_reads_as_a_sensible_one(string stored, string? expected)
+    {
+        var preferences = new PawTrails.Engine.Platform.PreferenceValues();
+        preferences.SetString(WindowPlacement.PreferenceKey, stored);
+
+        var placement = WindowPlacement.Read(preferences);
+
+        Assert.Equal(expected, placement == null ? null : $"{placement.X} {placement.Y} {placement.Width} {placement.Height}");
+    }
+
     [Fact]
     public void A_bad_flag_prints_the_reason_and_the_usage()
     {
