@@ -149,4 +149,46 @@ public sealed class VisitorSaleTests
 
         Assert.Equal(new Vector2(areaWidth, areaHeight), CustomerManager.CustomerManagerInstance!.CustomerSpawningArea!.Size);
     }
+
+    [Fact]
+    public void A_tap_on_two_visitors_standing_one_before_the_other_sells_to_the_one_in_front()
+    {
+        using var park = new VisitorPark(data => VisitorPark.Own(data, CatFactory.CatTypes.Cat, 0, 0, 0), seed: 5);
+        park.Park.Game.CustomerBoosterActive = true;
+        Assert.True(park.Park.Host.RunUntil(() => park.Customers.Count(customer => customer.HasWish) == 2, 30 * 200), "Two wishes did not form");
+        var (back, front) = (park.Customers.First(customer => customer.HasWish), park.Customers.Last(customer => customer.HasWish));
+        foreach (var customer in park.Customers)
+        {
+            customer.AllowCustomerWalk = false;
+        }
+
+        // The same spot, the front one a little lower and so drawn over the other.
+        back.Transform.LocalPosition = new Vector3(0f, -2f, -3f);
+        front.Transform.LocalPosition = new Vector3(0f, -2.05f, -3f);
+        back.Sorting!.SortingOrder = 2000;
+        front.Sorting!.SortingOrder = 2050;
+
+        park.Park.Host.Click(park.ScreenOf(back));
+        park.Park.Host.Step();
+
+        Assert.True(front.AllowedToDestroy);
+        Assert.False(back.AllowedToDestroy);
+    }
+
+    [Fact]
+    public void A_visitor_template_without_its_visitor_is_reported_and_left_out()
+    {
+        using var park = new ParkScene(savegame: ParkScene.Saved(data => data.RemainingBoxes = 0));
+        for (var index = 0; index < CustomerManager.TemplateCount; index++)
+        {
+            park.World.Templates.Register(CustomerManager.TemplatePrefix + index, _ => { });
+        }
+
+        CatFactory.Instance!.GenerateCat(Vector3.Zero, new CatData { Type = CatFactory.CatTypes.Cat, Level = 2 }, 0, true, false);
+        park.Host.RunSeconds(45);
+
+        Assert.Empty(CustomerManager.CustomerManagerInstance!.Customers);
+        Assert.Contains(park.Host.LogLines, line => line.Type == LogType.Error && line.Message.Contains("has no visitor on it"));
+        Assert.Single(CatFactory.Instance.Cats);
+    }
 }
