@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace PawTrails.Tests.Game.Visitors;
 
 /// <summary>The visitors' rave for a new cat, the video offers and the gifts they bring.</summary>
@@ -13,9 +15,10 @@ public sealed class RaveAndOfferTests
         var wish = (wishing.WishData!.Type, wishing.WishData.Level);
         var where = wishing.Transform.LocalPosition;
 
-        EffectLayer.Instance!.StartRave();
+        // Two new breeds a frame apart, each celebrated by the new-breed dialog.
+        CatFactory.Instance!.GenerateCat(Vector3.Zero, new CatData { Type = CatFactory.CatTypes.Cat, Level = 1 }, 0, true, true);
         park.Park.Host.Step();
-        EffectLayer.Instance!.StartRave();
+        CatFactory.Instance!.GenerateCat(Vector3.Zero, new CatData { Type = CatFactory.CatTypes.Cat, Level = 3 }, 0, true, true);
         park.Park.Host.Step();
 
         Assert.Equal(1, Raves(park));
