@@ -11,7 +11,7 @@ public static class StoredWishes
         for (var index = wishes.Count - 1; index >= 0; index--)
         {
             var wish = wishes[index];
-            if (!Enum.IsDefined(wish.Type) || wish.Level < 0 || wish.Level > CatArt.TopLevel(wish.Type))
+            if (!Enum.IsDefined(wish.Type) || wish.Level < 0 || wish.Level > CatSpecies.TopLevel(wish.Type))
             {
                 corrections.Add($"a visitor's wish for species {(int)wish.Type} at level {wish.Level} names no cat of the park and was dropped");
                 wishes.RemoveAt(index);
