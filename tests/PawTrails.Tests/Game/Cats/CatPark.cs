@@ -42,6 +42,7 @@ public sealed class CatPark : IDisposable
         ShippedData.Register(world);
         world.Preferences.SetString(SavegameStore.Key, savegame ?? NewPark(prepare));
         GameSceneBuilder.Register(world);
+        RaveTemplates.Register(world);
         Host.LoadScene(GameSceneBuilder.Name);
         Host.Step();
         if (recordInput)
