@@ -114,13 +114,12 @@ public static class SavegameCheck
 
     private static void ClampCounters(PlayerData data, List<string> corrections)
     {
-        if (data.Opened < 0 || data.AmountReset < 0 || data.RemainingBoxes < 0 || data.AmountChestPackages < 1)
+        if (data.Opened < 0 || data.RemainingBoxes < 0 || data.AmountChestPackages < 1)
         {
             data.Opened = Math.Max(0, data.Opened);
-            data.AmountReset = Math.Max(0, data.AmountReset);
             data.RemainingBoxes = Math.Max(0, data.RemainingBoxes);
             data.AmountChestPackages = Math.Max(1, data.AmountChestPackages);
-            corrections.Add("a start, reset, box or package count was below its least value and was raised to it");
+            corrections.Add("a start, box or package count was below its least value and was raised to it");
         }
 
         foreach (var reserve in data.Reserves!.Where(reserve => reserve.Boxes < 0))

@@ -64,6 +64,24 @@ public sealed partial class DemoRunTests : IDisposable
         Assert.True(drawn > 150, $"Around the visitor at {x},{y} only {drawn} pixels are not grass");
     }
 
+    [SkippableFact]
+    public void In_the_window_a_new_park_shows_its_first_hints_and_the_first_box_and_merge_end_them()
+    {
+        Skip.If(DisplayCheck.FindProblem() != null && Environment.GetEnvironmentVariable("CI") == null,
+            "no display (set DISPLAY or run under xvfb-run)");
+        var shot = Path.Combine(_folder, "hints.png");
+
+        var run = ExecutableRun.Start(["--demo", "--screenshot", shot, "--seed", "3", "--data-dir", Path.Combine(_folder, "data")]);
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
+        var hints = TutorialLine().Matches(run.Output).Select(match => match.Value).ToList();
+        Assert.Equal(["Tutorial: hint 0 shown", "Tutorial: hint 0 ended", "Tutorial: hint 1 shown", "Tutorial: hint 1 ended"], hints.Take(4));
+        Assert.True(PngPicture.Read(shot).Width > 0);
+    }
+
+    [GeneratedRegex(@"Tutorial: hint \d+ (shown|ended)")]
+    private static partial Regex TutorialLine();
+
     /// <summary>The kittens the run reported at its end: level and screen point (origin bottom left).</summary>
     private static List<(int Level, int X, int Y)> Kittens(string output) =>
         KittenLine().Matches(output).Select(match => (
