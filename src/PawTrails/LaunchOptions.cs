@@ -31,6 +31,9 @@ public sealed record LaunchOptions
     /// <summary>Frames to run before stopping; null runs until the window closes.</summary>
     public int? Frames { get; init; }
 
+    /// <summary>Game seconds each headless frame covers; null for the usual thirtieth of a second.</summary>
+    public float? StepSeconds { get; init; }
+
     public string? Screenshot { get; init; }
 
     /// <summary>The scene to open first; null for the title screen.</summary>
