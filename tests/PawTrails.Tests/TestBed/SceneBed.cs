@@ -318,6 +318,11 @@ public abstract class SceneBed : IDisposable
             world.Templates.Register(template, _ => { });
         }
 
+        if (options.RealRave)
+        {
+            RaveTemplates.Register(world);
+        }
+
         return world;
     }
 

@@ -24,7 +24,7 @@ public sealed class CatPark : SceneBed
                 Art = SceneArt.ShopPictures,
                 ShippedData = true,
                 GameScene = true,
-                EmptyTemplates = [EffectLayer.RavePath],
+                RealRave = true,
                 RecordInput = recordInput,
             },
             GameSceneBuilder.Name);
