@@ -19,8 +19,9 @@ public class ChooseCatsAfterReset : GameDialog
     private void AskForRandomCats()
     {
         Close();
-        // Granted at once on the popup layer, which outlives this dialog's closing.
-        VideoRewards.GrantRandomCats(PopupManager.PopupManagerInstance!);
+        var ads = AdvertisementManager.AdvertisementManagerInstance!;
+        ads.IsWatchingAVideo = true;
+        ads.ShowRewardedForRandomCats();
     }
 
     private void TakeBoxes()

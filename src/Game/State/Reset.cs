@@ -69,7 +69,7 @@ public class Reset : GameDialog
         data.Reserves![reserves.CurrentReserveIndex].Reset = true;
         reserves.Goto(0);
         PopupManager.PopupManagerInstance!.StartAfterResetWithRandomCats();
-        AttributionEvents.Send(AttributionEvents.ResetAmount, (int)data.AmountReset + 1);
+        AttributionHandler.Instance.Track(AttributionHandler.Events.resetamount, (int)data.AmountReset + 1);
         data.AmountReset += 1;
         CloseDialog();
     }

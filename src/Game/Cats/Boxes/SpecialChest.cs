@@ -57,7 +57,9 @@ public class SpecialChest : GameDialog
 
     private void AskForBetterCat()
     {
-        VideoRewards.GrantBetterCat(_box!, _catdata!);
+        var ads = AdvertisementManager.AdvertisementManagerInstance!;
+        ads.IsWatchingAVideo = true;
+        ads.ShowRewardedAdBetterCat(_box!, _catdata!);
         Close();
     }
 

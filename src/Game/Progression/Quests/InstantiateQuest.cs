@@ -83,7 +83,7 @@ public class InstantiateQuest : GameDialog
 
         var reserves = ReserveManager.Instance!;
         var reserveIndex = reserves.CurrentReserveIndex;
-        AttributionEvents.Send(AttributionEvents.LevelAchieved, reserveIndex);
+        AttributionHandler.Instance.TrackLevel(AttributionHandler.Events.level_achieved, reserveIndex);
         if (reserves.QuestGround.FirstOrDefault() is { } overlay)
         {
             reserves.QuestGround.RemoveAt(0);

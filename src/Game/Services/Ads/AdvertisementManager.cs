@@ -1,4 +1,6 @@
+using System.Collections;
 using Mallow;
+using PawTrails.Engine.Routines;
 using PawTrails.Engine.Scene;
 
 /// <summary>
@@ -107,6 +109,13 @@ public partial class AdvertisementManager : Component
         StopListening();
         _reward = null;
         IsWatchingAVideo = false;
+        StartRoutine(TellVideoFailed());
+    }
+
+    // The video's closing gives the park its input back after telling its outcome, so the dialog comes a frame later.
+    private IEnumerator TellVideoFailed()
+    {
+        yield return WaitNextFrame.Instance;
         if (PopupManager.PopupManagerInstance is { } popups && popups.Dialogs.ContainsKey(PopupManager.VideoFailedDialog))
         {
             popups.Show(PopupManager.VideoFailedDialog);

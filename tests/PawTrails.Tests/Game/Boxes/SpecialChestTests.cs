@@ -40,6 +40,7 @@ public sealed class SpecialChestTests
         var dialog = OpenChest(park, chest, 2);
 
         park.Click(VideoButton(dialog));
+        park.CloseVideoNotice();
         Assert.True(park.Host.RunUntil(() => chest.IsDestroyed && park.HouseCats.Count == 1, 90), "The chest did not open");
 
         Assert.Equal(3, park.HouseCats.Single().Level);

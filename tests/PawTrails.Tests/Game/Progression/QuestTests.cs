@@ -2,6 +2,7 @@ using System.Numerics;
 using PawTrails.Engine.Scene;
 using PawTrails.Engine.UI;
 using PawTrails.Tests.Game.Reserves;
+using PawTrails.Tests.Game.Services;
 
 namespace PawTrails.Tests.Game.Progression;
 
@@ -55,22 +56,12 @@ public sealed class QuestTests
             var older = Make(park, CatFactory.CatTypes.Tiger, 6);
             var younger = Make(park, CatFactory.CatTypes.Tiger, 6);
             Make(park, CatFactory.CatTypes.Lion, 6);
-            var reported = new List<(string, int)>();
-            void Record(string name, int value) => reported.Add((name, value));
-            AttributionEvents.Sent += Record;
-            try
-            {
-                park.Click(Donate(ArriveAt(park, 3)));
-                park.Host.RunSeconds(1f);
-            }
-            finally
-            {
-                AttributionEvents.Sent -= Record;
-            }
+            park.Click(Donate(ArriveAt(park, 3)));
+            park.Host.RunSeconds(1f);
 
             Assert.True(older.IsDestroyed);
             Assert.False(younger.IsDestroyed);
-            Assert.Equal([(AttributionEvents.LevelAchieved, 3)], reported);
+            Assert.Equal([3], AttributionRecord.Levels(park.DataFolder, "level_achieved"));
             park.Game.SaveGame();
             savegame = park.SavegameText;
         }

@@ -3,6 +3,7 @@ using Newtonsoft.Json;
 using PawTrails.Engine.Scene;
 using PawTrails.Engine.UI;
 using PawTrails.Tests.Game.Reserves;
+using PawTrails.Tests.Game.Services;
 
 namespace PawTrails.Tests.Game.Progression;
 
@@ -149,30 +150,20 @@ public sealed class ResetTests
     public void Two_new_starts_in_a_row_raise_the_bonus_by_ten_points_each_and_the_second_offer_shows_twenty()
     {
         using var park = AtResetGate(data => data.Reserves![5].Reset = false);
-        var reported = new List<(string, int)>();
-        void Record(string name, int value) => reported.Add((name, value));
-        AttributionEvents.Sent += Record;
-        try
-        {
-            ProgressionPark.ButtonIn(ArriveAtOffer(park), "ConfirmButton").OnClick.Invoke();
-            park.Host.RunSeconds(1f);
-            Assert.Equal(0.1m, park.Data.CurrentGoldIncomePercent);
-            Decline(park);
-            park.Data.Reserves![3].Unlocked = true;
-            park.Data.Reserves[4].Unlocked = true;
-            ProgressionPark.Make(CatFactory.CatTypes.Lion, 3);
-            ProgressionPark.SlideTo(park, 5);
-            var second = ProgressionPark.ResetOffer(park)!;
-            Assert.Contains("20 %", second.FindDescendant(Reset.QuestTextName)!.GetComponent<Text>()!.Value);
-            ProgressionPark.ButtonIn(second, "ConfirmButton").OnClick.Invoke();
-        }
-        finally
-        {
-            AttributionEvents.Sent -= Record;
-        }
+        ProgressionPark.ButtonIn(ArriveAtOffer(park), "ConfirmButton").OnClick.Invoke();
+        park.Host.RunSeconds(1f);
+        Assert.Equal(0.1m, park.Data.CurrentGoldIncomePercent);
+        Decline(park);
+        park.Data.Reserves![3].Unlocked = true;
+        park.Data.Reserves[4].Unlocked = true;
+        ProgressionPark.Make(CatFactory.CatTypes.Lion, 3);
+        ProgressionPark.SlideTo(park, 5);
+        var second = ProgressionPark.ResetOffer(park)!;
+        Assert.Contains("20 %", second.FindDescendant(Reset.QuestTextName)!.GetComponent<Text>()!.Value);
+        ProgressionPark.ButtonIn(second, "ConfirmButton").OnClick.Invoke();
 
         Assert.Equal(0.2m, park.Data.CurrentGoldIncomePercent);
-        Assert.Equal([(AttributionEvents.ResetAmount, 1), (AttributionEvents.ResetAmount, 2)], reported);
+        Assert.Equal([1, 2], AttributionRecord.Levels(park.DataFolder, "resetamount"));
         Assert.True(park.Data.Reserves![3].Reset && park.Data.Reserves[5].Reset);
     }
 
@@ -217,6 +208,7 @@ public sealed class ResetTests
         var choice = PopupManager.PopupManagerInstance!.Dialogs[PopupManager.RandomCatsAfterResetDialog];
 
         park.Click(ProgressionPark.ButtonIn(choice, "ConfirmButton"));
+        park.CloseVideoNotice();
         park.Host.RunSeconds(1f);
 
         Assert.False(choice.ActiveSelf);

@@ -118,6 +118,14 @@ public sealed class ParkScene : IDisposable
     /// <summary>Presses and releases a button where it is on the screen.</summary>
     public void Click(Button button) => Host.Click(button.GetComponent<UiRect>()!.Rect.Center);
 
+    /// <summary>Closes the video-ad notice of a rewarded-video request, which grants the reward at once.</summary>
+    public void CloseVideoNotice()
+    {
+        Host.RunSeconds(0.5f);
+        var notice = Mallow.MallowVideoAdHandler.Instance ?? throw new InvalidOperationException("No video-ad notice is shown");
+        Click(notice.SceneObject.FindDescendant("btn_Close")!.GetComponent<Button>()!);
+    }
+
     public Button Button(string name) => World.AllObjects().First(each => each.Name == name && each.GetComponent<Button>() != null).GetComponent<Button>()!;
 
     /// <summary>Nothing went wrong inside the game: no errors, exceptions or warnings in its log.</summary>

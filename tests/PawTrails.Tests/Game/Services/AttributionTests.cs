@@ -74,5 +74,5 @@ public sealed class AttributionTests : IDisposable
         Assert.True(_bed.Manager.ActiveGame);
     }
 
-    private List<string> Lines() => File.ReadAllLines(EventsLog).Select(line => line[(line.IndexOf(' ') + 1)..]).ToList();
+    private List<string> Lines() => AttributionRecord.Lines(_bed.DataFolder);
 }

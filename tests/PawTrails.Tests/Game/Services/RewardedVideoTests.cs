@@ -68,6 +68,27 @@ public sealed class RewardedVideoTests : IDisposable
         Assert.Equal(before + (granted ? 1 : 0), HouseCats(2));
     }
 
+    [Theory]
+    [InlineData(Outcome.NoticeClosed, true)]
+    [InlineData(Outcome.ActivatedAndWatched, true)]
+    [InlineData(Outcome.ClipClosedEarly, false)]
+    public void Random_cats_after_a_new_start_come_eight_at_once_then_the_lion_offer_holds_the_park(Outcome outcome, bool granted)
+    {
+        _park.Host.Step();
+        var before = _park.Data.Reserves![0].Cats.Count;
+
+        Ads.ShowRewardedForRandomCats();
+        Settle(outcome);
+        _park.Host.RunSeconds(2);
+
+        Assert.Equal(before + (granted ? 8 : 0), _park.Data.Reserves[0].Cats.Count);
+        Assert.All(_park.Data.Reserves[0].Cats.Skip(before), cat => Assert.InRange(cat.Level, 0, CatFactory.TopHouseCatLevel));
+        Assert.False(Ads.IsWatchingAVideo);
+        Assert.Equal(granted, PopupManager.PopupManagerInstance!.Dialogs[PopupManager.AdditionalLionDialog].ActiveSelf);
+        Assert.Equal(!granted, PopupManager.PopupManagerInstance.Dialogs[PopupManager.VideoFailedDialog].ActiveSelf);
+        Assert.True(Park.IsPaused);
+    }
+
     [Fact]
     public void A_chest_cat_above_level_4_cannot_be_bettered_and_the_chest_stays()
     {

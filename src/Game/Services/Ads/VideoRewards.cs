@@ -5,8 +5,8 @@ using Mallow.Modules.Input;
 using PawTrails.Engine.Scene;
 
 /// <summary>
-/// What the rewarded videos give: the special chest's better cat and the eight random cats after a new start. The
-/// dialogs grant these straight away for now; the rewarded-video requests grant them the same way once they exist.
+/// What the rewarded videos give: the special chest's better cat and the eight random cats after a new start, granted
+/// when their request ends (see <see cref="AdvertisementManager"/>).
 /// </summary>
 public static class VideoRewards
 {
