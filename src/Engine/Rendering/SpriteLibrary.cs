@@ -1,10 +1,20 @@
 namespace PawTrails.Engine.Rendering;
 
-/// <summary>Sprites by resource name, such as "CatSprites/sp_kitty_1_2_0"; the game's art fills it at start.</summary>
+/// <summary>
+/// Sprites by resource name, such as "CatSprites/sp_kitty_1_2_0"; the game's art fills it at start. A name asked for
+/// that nothing was registered under is kept in <see cref="MissedNames"/> and reported through <see cref="Missed"/>,
+/// so that a misspelt picture name shows up instead of quietly drawing nothing.
+/// </summary>
 public sealed class SpriteLibrary
 {
     private readonly Dictionary<string, Sprite> _byName = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Func<Sprite>> _makers = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _missed = new(StringComparer.Ordinal);
+
+    /// <summary>Raised the first time each name is asked for in vain.</summary>
+    public event Action<string>? Missed;
+
+    public IReadOnlyCollection<string> MissedNames => _missed;
 
     public void Add(Sprite sprite) => _byName[sprite.Name] = sprite;
 
@@ -20,6 +30,11 @@ public sealed class SpriteLibrary
 
         if (!_makers.Remove(name, out var make))
         {
+            if (_missed.Add(name))
+            {
+                Missed?.Invoke(name);
+            }
+
             return null;
         }
 

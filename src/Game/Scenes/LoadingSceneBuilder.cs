@@ -46,20 +46,20 @@ public static class LoadingSceneBuilder
         var canvas = world.CreateObject("Canvas");
         canvas.AddComponent<Canvas>();
         canvas.AddComponent<CanvasScaler>().MatchWidthOrHeight = 0.5f;
-        var playscreen = Stretched(world, "Playscreen", canvas.Transform);
-        var background = Stretched(world, "Background", playscreen.Transform).AddComponent<Image>();
+        var playscreen = UiKit.Fill(canvas, "Playscreen");
+        var background = UiKit.Fill(playscreen, "Background").AddComponent<Image>();
         background.Sprite = world.Sprites.Get(BackgroundSprite);
         background.Color = background.Sprite == null ? Sky : Color.White;
         background.RaycastTarget = false;
 
-        var logo = Placed(world, "Logo", playscreen.Transform, new Vector2(0.5f, 0.8f), new Vector2(560f, 280f)).AddComponent<Image>();
+        var logo = Placed("Logo", playscreen.Transform, new Vector2(0.5f, 0.8f), new Vector2(560f, 280f)).AddComponent<Image>();
         logo.Sprite = world.Sprites.Get(LogoSprite);
         logo.PreserveAspect = true;
         logo.RaycastTarget = false;
         logo.SceneObject.SetActive(logo.Sprite != null);
-        Title(world, playscreen.Transform);
+        Title(playscreen.Transform);
 
-        var circle = Placed(world, "LoadingCircleImage", playscreen.Transform, new Vector2(0.5f, 0.22f), new Vector2(150f, 150f)).AddComponent<Image>();
+        var circle = Placed("LoadingCircleImage", playscreen.Transform, new Vector2(0.5f, 0.22f), new Vector2(150f, 150f)).AddComponent<Image>();
         circle.Sprite = world.Sprites.Get(LoadingCircleSprite);
         circle.Color = circle.Sprite == null ? Gold : Color.White;
         circle.RaycastTarget = false;
@@ -80,76 +80,57 @@ public static class LoadingSceneBuilder
     }
 
     /// <summary>The name in cream with a brown outline and a soft shadow, readable on sky, cloud and sun alike.</summary>
-    private static void Title(World world, Transform parent)
+    private static void Title(Transform parent)
     {
-        var title = Placed(world, "Title", parent, new Vector2(0.5f, 0.64f), new Vector2(1040f, 260f));
-        TitleLayer(world, title.Transform, "Shadow", new Vector2(0f, -16f), Brown.WithAlpha(0.35f));
+        var title = Placed("Title", parent, new Vector2(0.5f, 0.64f), new Vector2(1040f, 260f));
+        TitleLayer(title.Transform, "Shadow", new Vector2(0f, -16f), Brown.WithAlpha(0.35f));
         for (var step = 0; step < TitleOutlineSteps; step++)
         {
             var angle = step * MathF.Tau / TitleOutlineSteps;
             var offset = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * TitleOutlineWidth;
-            TitleLayer(world, title.Transform, "Outline", offset, Brown);
+            TitleLayer(title.Transform, "Outline", offset, Brown);
         }
 
-        TitleLayer(world, title.Transform, "Name", Vector2.Zero, Cream);
+        TitleLayer(title.Transform, "Name", Vector2.Zero, Cream);
     }
 
-    private static void TitleLayer(World world, Transform title, string name, Vector2 offset, Color colour)
+    private static void TitleLayer(Transform title, string name, Vector2 offset, Color colour)
     {
-        var layer = Label(world, name, title, new Vector2(0.5f, 0.5f), new Vector2(1040f, 260f), GameName, TitleSize, colour);
+        var layer = Label(name, title, new Vector2(0.5f, 0.5f), new Vector2(1040f, 260f), GameName, TitleSize, colour);
         layer.SceneObject.GetComponent<UiRect>()!.AnchoredPosition = offset;
     }
 
     private static (SceneObject Button, Text? Label) PlayButton(World world, Transform parent)
     {
-        var button = Placed(world, LoadingScene.PlayButtonName, parent, new Vector2(0.5f, 0.22f), new Vector2(520f, 260f));
+        var button = Placed(LoadingScene.PlayButtonName, parent, new Vector2(0.5f, 0.22f), new Vector2(520f, 260f));
         var image = button.AddComponent<Image>();
         image.Sprite = world.Sprites.Get(PlayButtonSprite);
         image.Color = image.Sprite == null ? Gold : Color.White;
         image.PreserveAspect = image.Sprite != null;
         button.AddComponent<Button>();
         // The painted button carries its own play sign; a label is only needed on the plain stand-in.
-        var label = Label(world, "PlayText", button.Transform, new Vector2(0.5f, 0.5f), new Vector2(480f, 160f), string.Empty, 96f, Cream);
+        var label = Label("PlayText", button.Transform, new Vector2(0.5f, 0.5f), new Vector2(480f, 160f), string.Empty, 96f, Cream);
         return (button, image.Sprite == null ? label : null);
     }
 
     private static (SceneObject Panel, Text Text) MessagePanel(World world, Transform parent)
     {
-        var panel = Placed(world, "MessagePanel", parent, new Vector2(0.5f, 0.22f), new Vector2(920f, 360f));
+        var panel = Placed("MessagePanel", parent, new Vector2(0.5f, 0.22f), new Vector2(920f, 360f));
         var image = panel.AddComponent<Image>();
         image.Sprite = world.Sprites.Get(PanelSprite);
         image.Color = image.Sprite == null ? Cream : Color.White;
-        var text = Label(world, "MessageText", panel.Transform, new Vector2(0.5f, 0.5f), new Vector2(820f, 300f), string.Empty, 52f, Brown);
+        var text = Label("MessageText", panel.Transform, new Vector2(0.5f, 0.5f), new Vector2(820f, 300f), string.Empty, 52f, Brown);
         panel.SetActive(false);
         return (panel, text);
     }
 
-    private static Text Label(World world, string name, Transform parent, Vector2 anchor, Vector2 size, string value, float fontSize, Color colour)
+    private static Text Label(string name, Transform parent, Vector2 anchor, Vector2 size, string value, float fontSize, Color colour)
     {
-        var text = Placed(world, name, parent, anchor, size).AddComponent<Text>();
-        text.Value = value;
-        text.FontSize = fontSize;
-        text.Color = colour;
-        text.Alignment = UiAlignment.MiddleCenter;
+        var text = UiKit.TextOn(Placed(name, parent, anchor, size), value, fontSize, colour);
         text.RaycastTarget = false;
         return text;
     }
 
-    private static SceneObject Placed(World world, string name, Transform parent, Vector2 anchor, Vector2 size)
-    {
-        var sceneObject = world.CreateObject(name, parent);
-        var rect = sceneObject.AddComponent<UiRect>();
-        rect.SetAnchors(anchor, anchor);
-        rect.SizeDelta = size;
-        return sceneObject;
-    }
-
-    private static SceneObject Stretched(World world, string name, Transform parent)
-    {
-        var sceneObject = world.CreateObject(name, parent);
-        var rect = sceneObject.AddComponent<UiRect>();
-        rect.SetAnchors(Vector2.Zero, Vector2.One);
-        rect.SizeDelta = Vector2.Zero;
-        return sceneObject;
-    }
+    private static SceneObject Placed(string name, Transform parent, Vector2 anchor, Vector2 size) =>
+        UiKit.At(parent.SceneObject, name, anchor, Vector2.Zero, size);
 }

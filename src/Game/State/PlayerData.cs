@@ -6,7 +6,8 @@ using Newtonsoft.Json;
 /// </summary>
 public class PlayerData
 {
-    public const int ReserveCount = 15;
+    /// <summary>One reserve for each species.</summary>
+    public const int ReserveCount = CatSpecies.Count;
 
     /// <summary>Reserves 0 (the house cats' field) and 1 (the first lions) are open from the start.</summary>
     public const int ReservesOpenAtStart = 2;

@@ -153,7 +153,7 @@ public static class SavegameCheck
 
     private static void ClampLevel(CatData cat, string what, List<string> corrections)
     {
-        var top = CatArt.TopLevel(cat.Type);
+        var top = CatSpecies.TopLevel(cat.Type);
         if (cat.Level < 0 || cat.Level > top)
         {
             cat.Level = Math.Clamp(cat.Level, 0, top);

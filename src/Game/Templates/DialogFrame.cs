@@ -19,7 +19,7 @@ public static class DialogFrame
         var dim = UiKit.Fill(dialog, DialogsFadeInFadeOutDarkerBackground.DarkerBackgroundName);
         UiKit.Picture(dim, null, Color.Black.WithAlpha(DialogAnimations.DimmedAlpha));
         var panel = UiKit.At(dialog, PanelName, Centre, Vector2.Zero, panelSize);
-        UiKit.Painted(panel, "UI/sp_panel", ArtPalette.Cream);
+        UiKit.Picture(panel, "UI/sp_panel");
         if (titleKey != null)
         {
             UiKit.Translated(panel, "TitleText", titleKey, 72f, ArtPalette.Ink, UiAlignment.UpperCenter, new UiPadding(150f, 150f, 70f, 0f));

@@ -1,6 +1,5 @@
 using System.Numerics;
 using PawTrails.Engine.Animation;
-using PawTrails.Engine.Math;
 using PawTrails.Engine.Scene;
 using PawTrails.Engine.UI;
 
@@ -27,10 +26,10 @@ public static class HudTemplate
     public static Hud Build(SceneObject canvas)
     {
         var bar = UiKit.Element(canvas, "TopBar", TopLeft, TopRight, new Vector2(0f, 0f), new Vector2(0f, 210f), new Vector2(0.5f, 1f));
-        UiKit.Painted(bar, "UI/sp_topbar", ArtPalette.Cream);
-        var coins = Counter(bar, "Gold", -350f, "sp_icon_gold_0", CoinsTextName, ArtPalette.Gold);
-        var notes = Counter(bar, "Notes", 0f, "UI/sp_icon_notes", NotesTextName, ArtPalette.Notes);
-        var diamonds = Counter(bar, "Diamonds", 350f, "UI/sp_icon_diamond", DiamondsTextName, ArtPalette.Diamond);
+        UiKit.Picture(bar, "UI/sp_topbar");
+        var coins = Counter(bar, "Gold", -350f, "sp_icon_gold_0", CoinsTextName);
+        var notes = Counter(bar, "Notes", 0f, "UI/sp_icon_notes", NotesTextName);
+        var diamonds = Counter(bar, "Diamonds", 350f, "UI/sp_icon_diamond", DiamondsTextName);
         var more = UiKit.Button(diamonds.SceneObject.Transform.Parent!.SceneObject, "MoreDiamondsButton", new Vector2(1f, 0.5f), new Vector2(-40f, 0f), new Vector2(86f, 86f), "UI/sp_button_green", "UI/sp_icon_plus", 0.6f);
 
         var settings = UiKit.Button(canvas, "ButtonSettings", TopRight, new Vector2(-100f, -300f), new Vector2(140f, 140f), "UI/sp_button_round", "UI/sp_icon_settings");
@@ -39,7 +38,7 @@ public static class HudTemplate
         var buyBoxes = UiKit.Button(buyBoxesArea, "ButtonBuyBoxes", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200f, 200f), "UI/sp_button_orange", "UI/sp_icon_box");
 
         var menu = UiKit.Element(canvas, "MenuePanel", Vector2.Zero, new Vector2(1f, 0f), new Vector2(0f, -60f), new Vector2(40f, 400f), new Vector2(0.5f, 0f));
-        UiKit.Painted(menu, "UI/sp_panel", ArtPalette.Cream);
+        UiKit.Picture(menu, "UI/sp_panel");
         var home = MenuButton(menu, "ButtonCatsHome", -330f, "UI/sp_icon_cats_home", "button_park");
         var shop = MenuButton(menu, "ButtonShop", 0f, "UI/sp_icon_shop", "button_shop");
         var achievements = MenuButton(menu, "ButtonAchievements", 330f, "UI/sp_icon_trophy", "button_achievements");
@@ -48,12 +47,12 @@ public static class HudTemplate
     }
 
     /// <summary>One currency: a soft pill with the currency's picture overlapping its left end and the amount in it.</summary>
-    private static Text Counter(SceneObject bar, string name, float x, string icon, string textName, Color accent)
+    private static Text Counter(SceneObject bar, string name, float x, string icon, string textName)
     {
         var pill = UiKit.At(bar, name, TopCentre, new Vector2(x, -98f), new Vector2(320f, 104f));
         UiKit.Picture(pill, "UI/sp_panel", ArtPalette.Brown.WithAlpha(0.16f));
         var picture = UiKit.At(pill, name + "Icon", new Vector2(0f, 0.5f), new Vector2(44f, 4f), new Vector2(116f, 116f));
-        UiKit.Painted(picture, icon, accent, preserveAspect: true).RaycastTarget = false;
+        UiKit.Picture(picture, icon, preserveAspect: true).RaycastTarget = false;
         var amount = UiKit.Label(pill, textName, "0", 58f, ArtPalette.Ink, UiAlignment.MiddleCenter, new UiPadding(100f, name == "Diamonds" ? 86f : 20f, 6f, 14f));
         amount.RaycastTarget = false;
         return amount;

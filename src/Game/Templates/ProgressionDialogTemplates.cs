@@ -52,7 +52,7 @@ public static class ProgressionDialogTemplates
         var rays = UiKit.At(stage, RaysName, Centre, new Vector2(0f, 30f), new Vector2(560f, 560f));
         UiKit.Picture(rays, GuideArt.RaysSprite, preserveAspect: true).RaycastTarget = false;
         var chest = UiKit.At(stage, "Chest", Bottom, new Vector2(0f, 70f), new Vector2(260f, 200f));
-        UiKit.Painted(chest, BoxTemplates.SpecialChestSprite, ArtPalette.Gold, preserveAspect: true).RaycastTarget = false;
+        UiKit.Picture(chest, BoxTemplates.SpecialChestSprite, preserveAspect: true).RaycastTarget = false;
         var cat = UiKit.At(stage, SpecialChest.CatImageName, Centre, new Vector2(0f, 70f), new Vector2(300f, 300f));
         cat.AddComponent<AspectRatioFitter>().AspectMode = AspectMode.HeightControlsWidth;
         UiKit.Picture(cat, null).RaycastTarget = false;
@@ -84,7 +84,7 @@ public static class ProgressionDialogTemplates
         rect.SetAnchors(Vector2.Zero, Vector2.One);
         rect.SizeDelta = Vector2.Zero;
         var panel = UiKit.At(dialog, DialogFrame.PanelName, Top, new Vector2(0f, -560f), new Vector2(900f, 330f));
-        UiKit.Painted(panel, "UI/sp_panel", ArtPalette.Cream).RaycastTarget = false;
+        UiKit.Picture(panel, "UI/sp_panel").RaycastTarget = false;
         var lion = UiKit.At(panel, "LionImage", new Vector2(0f, 0.5f), new Vector2(150f, 10f), new Vector2(230f, 230f));
         lion.AddComponent<AspectRatioFitter>().AspectMode = AspectMode.HeightControlsWidth;
         var picture = UiKit.Picture(lion, null);
@@ -150,7 +150,7 @@ public static class ProgressionDialogTemplates
         UiKit.TextButton(panel, "DeclineButton", Bottom, new Vector2(-200f, 130f), WideButton, "UI/sp_button_red", "button_no");
         var confirm = UiKit.TextButton(panel, "ConfirmButton", Bottom, new Vector2(200f, 130f), WideButton, "UI/sp_button_green", "button_buy");
         var stop = UiKit.At(confirm.SceneObject, DialogAdditionalLion.StopImageName, Vector2.One, new Vector2(-20f, -20f), new Vector2(110f, 110f));
-        UiKit.Painted(stop, CatEffectTemplates.StopSprite, ArtPalette.Stop, preserveAspect: true).RaycastTarget = false;
+        UiKit.Picture(stop, CatEffectTemplates.StopSprite, preserveAspect: true).RaycastTarget = false;
         stop.SetActive(false);
     }
 
@@ -161,7 +161,7 @@ public static class ProgressionDialogTemplates
         // The wait ends when the video is ready; there is nothing to close.
         panel.FindDescendant("CloseButton")!.SetActive(false);
         var circle = UiKit.At(panel, "LoadingCircleImage", Centre, new Vector2(0f, 70f), new Vector2(170f, 170f));
-        UiKit.Painted(circle, LoadingSceneBuilder.LoadingCircleSprite, ArtPalette.Gold, preserveAspect: true).RaycastTarget = false;
+        UiKit.Picture(circle, LoadingSceneBuilder.LoadingCircleSprite, preserveAspect: true).RaycastTarget = false;
         circle.AddComponent<LoadingCircleRotation>();
         var text = UiKit.At(panel, "LoadingTextArea", Bottom, new Vector2(0f, 150f), new Vector2(680f, 120f));
         waiting.LoadingText = UiKit.Label(text, "LoadingText", string.Empty, 48f, ArtPalette.Ink);
@@ -174,7 +174,7 @@ public static class ProgressionDialogTemplates
         dialog.AddComponent<Reset>();
         var panel = DialogFrame.Build(dialog, new Vector2(900f, 1000f), "reset_title");
         var coin = UiKit.At(panel, "BonusImage", Top, new Vector2(0f, -330f), new Vector2(230f, 230f));
-        UiKit.Painted(coin, "sp_icon_gold_0", ArtPalette.Gold, preserveAspect: true).RaycastTarget = false;
+        UiKit.Picture(coin, "sp_icon_gold_0", preserveAspect: true).RaycastTarget = false;
         var arrow = UiKit.At(coin, "Up", Vector2.One, new Vector2(-10f, -20f), new Vector2(110f, 110f));
         UiKit.Picture(arrow, "UI/sp_icon_plus", preserveAspect: true).RaycastTarget = false;
         var area = UiKit.Element(panel, Reset.QuestTextName + "Area", new Vector2(0f, 1f), Vector2.One, new Vector2(0f, -600f), new Vector2(-140f, 240f));

@@ -19,7 +19,7 @@ public static class ScreenCanvasTemplate
         canvas.Enabled = false;
         holder.AddComponent<CanvasScaler>();
         var board = UiKit.Fill(holder, "Board", new UiPadding(24f, 24f, 420f, 300f));
-        UiKit.Painted(board, "UI/sp_panel", ArtPalette.Cream);
+        UiKit.Picture(board, "UI/sp_panel");
         UiKit.Translated(board, "TitleText", titleKey, 76f, ArtPalette.Ink, UiAlignment.UpperCenter, new UiPadding(40f, 40f, 56f, 0f)).RaycastTarget = false;
 
         var view = UiKit.Fill(board, name + "Scroll", new UiPadding(48f, 48f, 170f, 60f));

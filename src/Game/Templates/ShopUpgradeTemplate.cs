@@ -57,9 +57,9 @@ public static class ShopUpgradeTemplate
 
         var card = UiKit.Fill(entry, "Card");
         // The card catches the pointer, so that the list scrolls by a drag or the wheel anywhere on it.
-        UiKit.Painted(card, CardSprite, ArtPalette.Cream);
+        UiKit.Picture(card, CardSprite);
         var disc = UiKit.At(card, "PictureDisc", Left, new Vector2(PictureX, 0f), new Vector2(PictureSize + 36f, PictureSize + 36f));
-        UiKit.Painted(disc, PictureDiscSprite, ArtPalette.Gold.WithAlpha(0.3f)).RaycastTarget = false;
+        UiKit.Picture(disc, PictureDiscSprite).RaycastTarget = false;
 
         var picture = UiKit.At(entry, PictureName, Left, new Vector2(PictureX, 0f), new Vector2(PictureSize, PictureSize));
         UiKit.Picture(picture, null, preserveAspect: true).RaycastTarget = false;
@@ -71,7 +71,7 @@ public static class ShopUpgradeTemplate
         Text(entry, "TextNoAutofusion", 34f, ArtPalette.Brown, UiAlignment.MiddleLeft, Middle(ValuesTop, 20f));
         Text(entry, "TextFirstAutofusionLevel", 36f, ArtPalette.Notes.Darker(0.25f), UiAlignment.LowerRight, Middle(ValuesTop, 20f));
         var arrow = UiKit.At(entry, ArrowName, Left, new Vector2(MiddleLeft + ValueWidth + ArrowWidth / 2f, ValuesY), new Vector2(56f, 44f));
-        UiKit.Painted(arrow, ArrowSprite, ArtPalette.Orange, preserveAspect: true).RaycastTarget = false;
+        UiKit.Picture(arrow, ArrowSprite, preserveAspect: true).RaycastTarget = false;
         Value(ValueArea(entry, ValueWidth + ArrowWidth), NextValueName, ArtPalette.Notes.Darker(0.25f));
 
         var row = UiKit.Element(entry, ButtonRowName, Right, Right, new Vector2(-24f, 0f), new Vector2(ButtonColumnWidth, Height - 30f), new Vector2(1f, 0.5f));
@@ -109,7 +109,7 @@ public static class ShopUpgradeTemplate
     private static void BuyButton(SceneObject row, string name, string background, string currency)
     {
         var button = UiKit.At(row, name, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(ButtonColumnWidth, ButtonHeight));
-        UiKit.Painted(button, background, ArtPalette.Gold);
+        UiKit.Picture(button, background);
         button.AddComponent<Button>();
         var icon = UiKit.At(button, "CurrencyIcon", Left, new Vector2(46f, 4f), new Vector2(66f, 66f));
         UiKit.Picture(icon, currency, preserveAspect: true).RaycastTarget = false;

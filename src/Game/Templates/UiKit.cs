@@ -6,7 +6,7 @@ using PawTrails.Engine.UI;
 
 /// <summary>
 /// Small helpers that build the game's interface on the 1080 × 1920 reference: elements placed by anchors, pictures
-/// (a flat colour where a picture is not painted), labels that translate themselves, and buttons.
+/// from the sprite library, labels that translate themselves, and buttons.
 /// </summary>
 public static class UiKit
 {
@@ -30,7 +30,7 @@ public static class UiKit
     public static SceneObject Fill(SceneObject parent, string name, UiPadding inset = default) =>
         Element(parent, name, Vector2.Zero, Vector2.One, new Vector2((inset.Left - inset.Right) / 2f, (inset.Bottom - inset.Top) / 2f), new Vector2(-inset.Horizontal, -inset.Vertical));
 
-    /// <summary>A picture from the sprite library, tinted; a flat colour when no picture of that name is painted.</summary>
+    /// <summary>A picture from the sprite library, tinted; a name the library lacks is reported by the library.</summary>
     public static Image Picture(SceneObject element, string? spriteName, Color? color = null, bool preserveAspect = false)
     {
         var image = element.AddComponent<Image>();
@@ -39,10 +39,6 @@ public static class UiKit
         image.PreserveAspect = preserveAspect;
         return image;
     }
-
-    /// <summary>A picture at its own colours, or the fall-back colour when no picture of that name is painted.</summary>
-    public static Image Painted(SceneObject element, string spriteName, Color fallback, bool preserveAspect = false) =>
-        Picture(element, spriteName, element.World.Sprites.Contains(spriteName) ? Color.White : fallback, preserveAspect);
 
     /// <summary>Shows a sprite on an element's image and lets its aspect-ratio fitter keep the sprite's proportions.</summary>
     public static void ShowSprite(SceneObject? element, PawTrails.Engine.Rendering.Sprite? sprite)
@@ -55,9 +51,13 @@ public static class UiKit
     }
 
     /// <summary>A label with a text of its own.</summary>
-    public static Text Label(SceneObject parent, string name, string text, float fontSize, Color color, UiAlignment alignment = UiAlignment.MiddleCenter, UiPadding inset = default)
+    public static Text Label(SceneObject parent, string name, string text, float fontSize, Color color, UiAlignment alignment = UiAlignment.MiddleCenter, UiPadding inset = default) =>
+        TextOn(Fill(parent, name, inset), text, fontSize, color, alignment);
+
+    /// <summary>A text on an element placed already.</summary>
+    public static Text TextOn(SceneObject element, string text, float fontSize, Color color, UiAlignment alignment = UiAlignment.MiddleCenter)
     {
-        var label = Fill(parent, name, inset).AddComponent<Text>();
+        var label = element.AddComponent<Text>();
         label.Value = text;
         label.FontSize = fontSize;
         label.Color = color;
@@ -77,7 +77,7 @@ public static class UiKit
     public static Button Button(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, string background, string? icon = null, float iconShare = 0.62f)
     {
         var element = At(parent, name, anchor, position, size);
-        Painted(element, background, ArtPalette.Gold);
+        Picture(element, background);
         var button = element.AddComponent<Button>();
         if (icon != null)
         {

@@ -95,7 +95,7 @@ public static class VideoAdTemplates
         root.AddComponent<UiRect>().SetAnchors(Vector2.Zero, Vector2.One);
         UiKit.Picture(UiKit.Fill(root, "Backdrop"), null, Color.FromHex("#1E2A22"));
         var stage = UiKit.At(root, "Stage", Centre, new Vector2(0f, 60f), new Vector2(960f, 1100f));
-        UiKit.Painted(stage, GameSceneBuilder.ParkBackgroundSprite, ArtPalette.Grass);
+        UiKit.Picture(stage, GameSceneBuilder.ParkBackgroundSprite);
         stage.AddComponent<RectMask>();
         var walk = UiKit.At(stage, "Walk", Centre, Vector2.Zero, new Vector2(960f, 600f));
         UiKit.Translated(root, "ClipText", "reward_clip_text", 52f, ArtPalette.Cream, UiAlignment.UpperCenter, new UiPadding(60f, 60f, 130f, 0f)).RaycastTarget = false;

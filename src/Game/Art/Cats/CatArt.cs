@@ -15,10 +15,6 @@ public static class CatArt
     /// <summary>About 1.2 screen pixels per texture pixel on a 1080 × 1920 screen: crisp, and small in memory.</summary>
     public const float PixelsPerUnit = 160f;
 
-    public const int TopHouseCatLevel = CatFactory.TopHouseCatLevel;
-
-    public const int TopBigCatLevel = CatFactory.TopLevel;
-
     /// <summary>The one place a cat's picture name is made; every look-up goes through it.</summary>
     public static string SpriteName(CatFactory.CatTypes species, int level) =>
         string.Create(CultureInfo.InvariantCulture, $"CatSprites/sp_kitty_{(int)species}_{level}_0");
@@ -30,11 +26,9 @@ public static class CatArt
     public static Vector2 BadgeOffset(CatFactory.CatTypes species, int level) =>
         CatPortrait.BadgeOffset(CatLooks.For(species, level).Build, Height(species, level), PixelsPerUnit);
 
-    public static int TopLevel(CatFactory.CatTypes species) => species == CatFactory.CatTypes.Cat ? TopHouseCatLevel : TopBigCatLevel;
-
     /// <summary>Every species with every level it comes in.</summary>
     public static IEnumerable<(CatFactory.CatTypes Species, int Level)> All =>
-        Enum.GetValues<CatFactory.CatTypes>().SelectMany(species => Enumerable.Range(0, TopLevel(species) + 1).Select(level => (species, level)));
+        Enum.GetValues<CatFactory.CatTypes>().SelectMany(species => Enumerable.Range(0, CatSpecies.TopLevel(species) + 1).Select(level => (species, level)));
 
     /// <summary>
     /// How tall a cat stands, soles to ear tips, in world units: house kittens from 0.74, big cats from 1.0 to 1.3 at
@@ -51,7 +45,7 @@ public static class CatArt
         {
             var name = SpriteName(species, level);
             sprites.AddLazy(name, () =>
-                new CatPortrait(CatLooks.For(species, level), CatAccessories.For(level, TopLevel(species)), Height(species, level), PixelsPerUnit)
+                new CatPortrait(CatLooks.For(species, level), CatAccessories.For(level, CatSpecies.TopLevel(species)), Height(species, level), PixelsPerUnit)
                     .ToSprite(name, PixelsPerUnit));
         }
 

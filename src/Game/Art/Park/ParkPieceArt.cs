@@ -12,8 +12,6 @@ public static class ParkPieceArt
     /// <summary>The same as the cats', so that boxes and cats match in size and crispness.</summary>
     public const float PixelsPerUnit = CatArt.PixelsPerUnit;
 
-    public const int Reserves = 15;
-
     public const int FlowerBedKinds = 6;
 
     public static void Register(World world) => Register(world.Sprites);
@@ -23,6 +21,8 @@ public static class ParkPieceArt
         sprites.AddPainted("sp_dropShadow_0", DropShadowArt.Width, DropShadowArt.Height, DropShadowArt.Draw, PixelsPerUnit);
         sprites.AddPaintedAt("sp_container_0", BoxArt.Width, BoxArt.Height, BoxArt.Feet, BoxArt.Closed, PixelsPerUnit);
         sprites.AddPaintedAt("sp_container_1", BoxArt.Width, BoxArt.Height, BoxArt.Feet, BoxArt.Opening, PixelsPerUnit);
+        // The achievements list shows the opening box under a name of its own.
+        sprites.AddPaintedAt(InstantiateAchievements.BoxesPicture, BoxArt.Width, BoxArt.Height, BoxArt.Feet, BoxArt.Opening, PixelsPerUnit);
         sprites.AddPaintedAt("sp_container_2", BoxArt.Width, BoxArt.Height, BoxArt.Feet, BoxArt.Open, PixelsPerUnit);
         sprites.AddPaintedAt("special_closed", ChestArt.Width, ChestArt.Height, ChestArt.Feet, ChestArt.Closed, PixelsPerUnit);
         sprites.AddPaintedAt("special_open", ChestArt.Width, ChestArt.Height, ChestArt.Feet, ChestArt.Open, PixelsPerUnit);
@@ -37,7 +37,7 @@ public static class ParkPieceArt
             CurrencyArt.Coin(painter);
         }, PixelsPerUnit * 2f);
         sprites.AddPainted("sp_speech_bubble_0", SpeechBubbleArt.Width, SpeechBubbleArt.Height, SpeechBubbleArt.Draw, PixelsPerUnit);
-        for (var reserve = 0; reserve < Reserves; reserve++)
+        for (var reserve = 0; reserve < PlayerData.ReserveCount; reserve++)
         {
             var number = reserve;
             sprites.AddPainted("Park/sp_field_" + reserve, FieldArt.Width, FieldArt.Height, painter => FieldArt.Draw(painter, number), FieldArt.PixelsPerUnit);

@@ -20,7 +20,8 @@ public static class BoxSceneParts
     private static readonly Vector3 DropPoint = new(0f, 4f, 0f);
 
     private static readonly Color GaugeColour = new(1f, 1f, 1f, 0.45f);
-    private static readonly Color BadgeColour = Color.FromHex("#E04B4B");
+
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     public static GenerateBoxes Build(World world, SceneObject root, ReserveManager reserves, SceneObject buyBoxesArea)
     {
@@ -52,7 +53,7 @@ public static class BoxSceneParts
     /// </summary>
     private static Image Gauge(World world, Button button)
     {
-        var gauge = Element(world, button.SceneObject, GaugeName, Vector2.Zero, button.GetComponent<UiRect>()!.SizeDelta);
+        var gauge = UiKit.At(button.SceneObject, GaugeName, Centre, Vector2.Zero, button.GetComponent<UiRect>()!.SizeDelta);
         gauge.Transform.SetAsFirstSibling();
         var image = gauge.AddComponent<Image>();
         image.Sprite = button.GetComponent<Image>()?.Sprite;
@@ -67,26 +68,10 @@ public static class BoxSceneParts
     /// <summary>The boxes still to come, on a red badge at the button's corner.</summary>
     private static Text Count(World world, SceneObject area)
     {
-        var badge = Element(world, area, "BoxesLeft", new Vector2(78f, 78f), new Vector2(92f, 92f));
-        var background = badge.AddComponent<Image>();
-        background.Sprite = world.Sprites.Get(BadgeSprite);
-        background.Color = world.Sprites.Contains(BadgeSprite) ? Color.White : BadgeColour;
-        background.RaycastTarget = false;
-        var label = Element(world, badge, CountName, Vector2.Zero, new Vector2(92f, 92f)).AddComponent<Text>();
-        label.Value = 0.ToString(CultureInfo.InvariantCulture);
-        label.FontSize = 44f;
-        label.Color = Color.White;
-        label.Alignment = UiAlignment.MiddleCenter;
+        var badge = UiKit.At(area, "BoxesLeft", Centre, new Vector2(78f, 78f), new Vector2(92f, 92f));
+        UiKit.Picture(badge, BadgeSprite).RaycastTarget = false;
+        var label = UiKit.Label(badge, CountName, 0.ToString(CultureInfo.InvariantCulture), 44f, Color.White);
         label.RaycastTarget = false;
         return label;
-    }
-
-    private static SceneObject Element(World world, SceneObject parent, string name, Vector2 position, Vector2 size)
-    {
-        var element = world.CreateObject(name, parent.Transform);
-        var rect = element.AddComponent<UiRect>();
-        rect.AnchoredPosition = position;
-        rect.SizeDelta = size;
-        return element;
     }
 }

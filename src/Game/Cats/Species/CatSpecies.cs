@@ -25,6 +25,9 @@ public static class CatSpecies
 
     public static bool IsBigCat(CatFactory.CatTypes type) => type != CatFactory.CatTypes.Cat;
 
+    /// <summary>The highest level of a species: house cats end below the big cats.</summary>
+    public static int TopLevel(CatFactory.CatTypes type) => IsBigCat(type) ? CatFactory.TopLevel : CatFactory.TopHouseCatLevel;
+
     /// <summary>The component class of a species' cats.</summary>
     public static Type CatClass(CatFactory.CatTypes type) => CatClasses[(int)type];
 

@@ -95,7 +95,7 @@ public sealed class CouponPackageCredit
         }
 
         var species = Enum.Parse<CatFactory.CatTypes>(parts[0]);
-        if (!int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var level) || level > CatArt.TopLevel(species))
+        if (!int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var level) || level > CatSpecies.TopLevel(species))
         {
             _passedOver.Add($"\"{key}\" does not name a level of the {parts[0]}");
             return;

@@ -7,15 +7,13 @@ public class GameArtTests
 {
     private static readonly string SheetPath = Path.Combine(Path.GetTempPath(), "art-sheet.png");
 
-    // The names the title screen, the park and the effects ask the sprite library for.
-    public static TheoryData<string> Names() => new(
-        "Title/sp_title_background", "Title/sp_logo_paws", "sp_loading_circle", "sp_button_play", "sp_park_background",
-        "UI/sp_topbar", "UI/sp_panel", "UI/sp_button_green", "UI/sp_button_orange", "UI/sp_button_red", "UI/sp_button_round",
-        "UI/sp_close_x", "sp_icon_gold_0", "UI/sp_icon_notes", "UI/sp_icon_diamond", "UI/sp_icon_shop", "UI/sp_icon_cats_home",
-        "UI/sp_icon_trophy", "UI/sp_icon_settings", "UI/sp_icon_box", "UI/sp_icon_plus", "sp_button_music_1",
-        "sp_button_music_0", "sp_button_sound_1", "sp_button_sound_0", "UI/sp_icon_info", "Customers/icn_watchAd",
-        "Effects/sp_particle_soft", "Effects/sp_particle_star", "Effects/sp_confetti", "Effects/sp_coin_small",
-        "Effects/sp_note_small", "Effects/sp_diamond_small", "Effects/sp_sparkle");
+    // Every name the art registers; the cats' pictures have tests of their own.
+    public static TheoryData<string> Names()
+    {
+        var sprites = new SpriteLibrary();
+        GameArt.Register(sprites);
+        return new(sprites.Names.Where(name => !name.StartsWith("CatSprites/", StringComparison.Ordinal)).Order(StringComparer.Ordinal));
+    }
 
     [Theory]
     [MemberData(nameof(Names))]

@@ -20,7 +20,7 @@ public sealed class CatFactoryTests : IDisposable
 
         Assert.Equal(CatSpecies.FactoryClass(type), factory.GetType());
         Assert.Equal(type, factory.Species);
-        Assert.Equal(Enumerable.Range(0, CatArt.TopLevel(type) + 1), factory.CatTemplates.Select(template => template.Level));
+        Assert.Equal(Enumerable.Range(0, CatSpecies.TopLevel(type) + 1), factory.CatTemplates.Select(template => template.Level));
         var cat = factory.GenerateCat(Vector3.Zero, new CatData { Type = type, Level = 1 }, (int)type, false, false);
         Assert.Equal(CatSpecies.CatClass(type), cat.GetType());
         Assert.Equal(type, factory.SpeciesOfClass(cat));

@@ -100,7 +100,7 @@ public sealed class CatRosterTests : IDisposable
                 return $"star {starred.Data.Type} {starred.Level}";
             case < 82:
                 // Two top house cats: a lion arrives in its cage, or a full lion area refuses it.
-                CatFactory.Instance!.Cat_EventMerge(Make(CatFactory.CatTypes.Cat, CatArt.TopHouseCatLevel), Make(CatFactory.CatTypes.Cat, CatArt.TopHouseCatLevel));
+                CatFactory.Instance!.Cat_EventMerge(Make(CatFactory.CatTypes.Cat, CatFactory.TopHouseCatLevel), Make(CatFactory.CatTypes.Cat, CatFactory.TopHouseCatLevel));
                 return "cage";
             case < 88:
                 CatFactory.Instance!.AddCats("Lion_2", random.Next(1, 3));

@@ -67,7 +67,7 @@ public class CatArtTests(ITestOutputHelper output)
     [MemberData(nameof(Species))]
     public void Each_level_of_a_species_is_bigger_than_the_one_before(CatFactory.CatTypes species)
     {
-        var areas = Enumerable.Range(0, CatArt.TopLevel(species) + 1)
+        var areas = Enumerable.Range(0, CatSpecies.TopLevel(species) + 1)
             .Select(level => PaintedPictures.SolidArea(PaintedPictures.Get(CatArt.SpriteName(species, level)))).ToList();
 
         Assert.All(areas.Zip(areas.Skip(1)), pair => Assert.True(pair.Second > pair.First, $"{species}: {string.Join(", ", areas)}"));
@@ -90,7 +90,7 @@ public class CatArtTests(ITestOutputHelper output)
     {
         foreach (var species in Enum.GetValues<CatFactory.CatTypes>())
         {
-            var top = PaintedPictures.Get(CatArt.SpriteName(species, CatArt.TopLevel(species)));
+            var top = PaintedPictures.Get(CatArt.SpriteName(species, CatSpecies.TopLevel(species)));
             Assert.InRange(top.WorldSize.Y, 0.8f, 1.75f);
         }
     }

@@ -39,7 +39,7 @@ public static class NewBreedDialogTemplate
         dialog.AddComponent<NewBreedDiscoveredAnimation>();
         UiKit.Picture(UiKit.Fill(dialog, DialogsFadeInFadeOutDarkerBackground.DarkerBackgroundName), null, Color.Black.WithAlpha(DialogAnimations.DimmedAlpha));
         var panel = UiKit.At(dialog, DialogFrame.PanelName, Centre, Vector2.Zero, new Vector2(900f, 1100f));
-        UiKit.Painted(panel, PanelSprite, ArtPalette.Cream);
+        UiKit.Picture(panel, PanelSprite);
         UiKit.Translated(panel, "TitleText", TitleKey, 76f, ArtPalette.Ink, UiAlignment.UpperCenter, new UiPadding(60f, 60f, 70f, 0f)).RaycastTarget = false;
         var picture = UiKit.At(panel, PictureName, Centre, new Vector2(0f, 20f), new Vector2(520f, 520f));
         Stars(picture);

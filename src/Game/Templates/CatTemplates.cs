@@ -37,7 +37,7 @@ public static class CatTemplates
     public static List<CatTemplate> For(World world, CatFactory.CatTypes type)
     {
         var templates = new List<CatTemplate>();
-        for (var level = 0; level <= CatArt.TopLevel(type); level++)
+        for (var level = 0; level <= CatSpecies.TopLevel(type); level++)
         {
             var path = Path(type, level);
             var captured = level;

@@ -53,7 +53,7 @@ public static class QuestTemplates
 
         UiKit.TextButton(panel, InstantiateQuest.DonateButtonName, Bottom, new Vector2(0f, 140f), new Vector2(440f, 150f), "UI/sp_button_green", "quest_donate");
         var stop = UiKit.At(panel, InstantiateQuest.StopImageName, Bottom, new Vector2(290f, 140f), new Vector2(130f, 130f));
-        UiKit.Painted(stop, CatEffectTemplates.StopSprite, ArtPalette.Stop, preserveAspect: true).RaycastTarget = false;
+        UiKit.Picture(stop, CatEffectTemplates.StopSprite, preserveAspect: true).RaycastTarget = false;
         stop.AddComponent<Animator>().Controller = StopController;
         stop.SetActive(false);
     }
@@ -73,7 +73,7 @@ public static class QuestTemplates
     {
         root.AddComponent<UiRect>().SizeDelta = Cell;
         var picture = UiKit.At(root, PictureName, Top, new Vector2(0f, -72f), new Vector2(110f, 110f));
-        UiKit.Painted(picture, "sp_icon_gold_0", ArtPalette.Gold, preserveAspect: true).RaycastTarget = false;
+        UiKit.Picture(picture, "sp_icon_gold_0", preserveAspect: true).RaycastTarget = false;
         var amount = UiKit.At(root, "Amount", Bottom, new Vector2(0f, 28f), new Vector2(200f, 56f));
         UiKit.Label(amount, InstantiateQuest.GoldAmountTextName, string.Empty, 40f, ArtPalette.Gold.Darker(0.75f)).RaycastTarget = false;
         Tick(root);
