@@ -21,6 +21,7 @@ public static class CommandLine
           --screenshot FILE  save the last frame as PNG, then stop (default after 60 frames)
           --scene NAME       open this scene first (for example Game) instead of the title screen
           --press LIST       press buttons by name at given frames, as in PlayButton@60,ButtonSettings@150
+          --skip-tutorial    a new park starts with its tutorial behind it (its buttons are not locked)
           --type LIST        type text at given frames, as in GIFT-AB12-XY34@200
           --wheel LIST       turn the mouse wheel over the middle of the screen at given frames,
                              as in -4@90,-4@95 (negative turns go down a list)
@@ -58,7 +59,7 @@ public static class CommandLine
             }
 
             // "--demo" is left out of the usage: it plays a scripted game for demonstrations and the window test.
-            if (flag is "--help" or "--fullscreen" or "--headless" or "--demo" or "--verbose" or "--install-desktop")
+            if (flag is "--help" or "--fullscreen" or "--headless" or "--demo" or "--verbose" or "--install-desktop" or "--skip-tutorial")
             {
                 if (inlineValue != null)
                 {
@@ -70,6 +71,7 @@ public static class CommandLine
                     "--fullscreen" => options with { Fullscreen = true },
                     "--demo" => options with { Demo = true },
                     "--verbose" => options with { Verbose = true },
+                    "--skip-tutorial" => options with { SkipTutorial = true },
                     "--install-desktop" => options with { InstallDesktop = true },
                     _ => options with { Headless = true },
                 };

@@ -191,6 +191,11 @@ public static class GameLauncher
         }
 
         ScriptedPresser.Start(world, options.Presses);
+        if (options.SkipTutorial)
+        {
+            TutorialSkipper.Start(world);
+        }
+
         world.Scenes.LoadNow(scene);
         return true;
     }

@@ -48,6 +48,9 @@ public sealed record LaunchOptions
     /// <summary>The package of a coupon code to make and print, instead of playing.</summary>
     public string? MakeCoupon { get; init; }
 
+    /// <summary>A new park starts with its tutorial behind it.</summary>
+    public bool SkipTutorial { get; init; }
+
     /// <summary>Plays a short scripted game through the input, then ends the run.</summary>
     public bool Demo { get; init; }
 

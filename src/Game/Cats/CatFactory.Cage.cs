@@ -66,6 +66,7 @@ public partial class CatFactory
 
         InputModule?.ContinueCurrentMode();
         cat.AllowAutofusion = true;
+        TutorialManager.TutorialManagerInstance?.BigCatArrived();
     }
 
     private static void AttachCageHalf(Cat cat, SceneObject? half, int order)

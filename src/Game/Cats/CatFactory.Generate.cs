@@ -38,6 +38,11 @@ public partial class CatFactory
         cat.CatArea = CatArea();
         cat.EventMerge -= Cat_EventMerge;
         cat.EventMerge += Cat_EventMerge;
+        if (addToSavegame && !loading)
+        {
+            TutorialManager.TutorialManagerInstance?.CatCreated();
+        }
+
         return cat;
     }
 

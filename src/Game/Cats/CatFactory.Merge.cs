@@ -96,5 +96,9 @@ public partial class CatFactory
 
         var data = GameManager.Running.GamePlayerData;
         data.Money = Currency.Add(data.Money, CatSheets.GoldPerMerge(World, data.UpgradeCoinsFusion));
+        if (TutorialSteps.CatsMerged(data))
+        {
+            TutorialManager.TutorialManagerInstance?.EndHint();
+        }
     }
 }

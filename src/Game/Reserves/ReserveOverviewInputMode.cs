@@ -147,6 +147,7 @@ public sealed class ReserveOverviewInputMode : IInputMode
     {
         if (TutorialSteps.SwipedOnAfterFirstLion(player, player.Achievements.ContainsKey(FirstLionKey)))
         {
+            TutorialManager.TutorialManagerInstance?.EndHint();
             PopupManager.PopupManagerInstance?.Dialogs.GetValueOrDefault(PopupManager.LionHintDialog)?.SetActive(false);
         }
     }

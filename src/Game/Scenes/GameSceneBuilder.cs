@@ -47,7 +47,8 @@ public static class GameSceneBuilder
 
         var shop = ScreenCanvasTemplate.Build(world, "CanvasShop", "shop_title", GameManager.UpgradesListName, ScreensOrder);
         var achievements = ScreenCanvasTemplate.Build(world, "CanvasAchievements", "achievements_title", "Achievements", ScreensOrder);
-        var hud = HudTemplate.Build(OverlayCanvas(world, "UI", FrameOrder));
+        var frame = OverlayCanvas(world, "UI", FrameOrder);
+        var hud = HudTemplate.Build(frame);
         var popupLayer = OverlayCanvas(world, "PopupManager", DialogsOrder);
 
         // Dialogs follow width and height alike, so a tall one still fits on a wide window and a wide one on a narrow.
@@ -89,6 +90,7 @@ public static class GameSceneBuilder
         StatisticSceneParts.Build(world, park, popups, hud, achievements);
         var payments = ServiceSceneParts.Build(world, park, popups, hud);
         var quests = ProgressionSceneParts.Build(world, popups, reserves);
+        TutorialSceneParts.Build(world, frame, shop);
 
         // The order a game starts its managers in; the visitors and the quests go after the reserves.
         shopManager.PricesChanged += manager.OnUpgradePricesChanged;

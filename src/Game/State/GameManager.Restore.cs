@@ -9,6 +9,7 @@ public partial class GameManager
     public void InitializeSavegame()
     {
         TutorialSteps.ResumeAfterLoad(GamePlayerData);
+        TutorialManager.TutorialManagerInstance?.ResumeLoadedGame();
         Diamonds?.Value = GamePlayerData.Premium.ToString(CultureInfo.InvariantCulture);
         RefreshCounters();
         if (Part<ReserveManager>() is { BackgroundInstantiated: true } reserves)

@@ -116,6 +116,7 @@ public partial class GameManager : Component, IPlayerDataSource
             StartNewGame();
             OnOpenGame();
             GamePlayerData.RemainingBoxes = NewGameBoxes;
+            TutorialManager.TutorialManagerInstance?.StartNewGame();
             ReportStart(newGame: true);
         }
 

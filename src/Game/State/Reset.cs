@@ -47,6 +47,7 @@ public class Reset : GameDialog
         var data = Player;
         data.CurrentGoldIncomePercent += IncomeBonusStep;
         TutorialSteps.NewStartMade(data);
+        TutorialManager.TutorialManagerInstance?.FinishTutorial();
         data.Money = 0m;
         data.Notes = 0m;
         World.Find(NotesTextName)?.GetComponent<Text>()?.Value = "0";

@@ -35,5 +35,18 @@ public static class StoreDialogTemplates
         var coupon = UiKit.TextButton(panel, CouponButtonName, Bottom, new Vector2(0f, 290f), new Vector2(560f, 130f), "UI/sp_button_orange", "coupon_button");
         coupon.SceneObject.AddComponent<CouponRedeemItem>();
         UiKit.TextButton(panel, "ConfirmButton", Bottom, new Vector2(0f, 130f), new Vector2(340f, 130f), "UI/sp_button_green", "button_ok");
+#if DEBUG
+        DeveloperDiamonds(panel);
+#endif
     }
+
+#if DEBUG
+    /// <summary>A small developer's button in a corner of the notice, only in debug builds.</summary>
+    private static void DeveloperDiamonds(SceneObject panel)
+    {
+        var button = UiKit.Button(panel, "DiamondsCheatButton", Vector2.Zero, new Vector2(90f, 90f), new Vector2(110f, 110f), "UI/sp_button_round", "UI/sp_icon_diamond", 0.6f);
+        var cheat = button.SceneObject.AddComponent<DiamondsCheat>();
+        cheat.AmountDiamondsText = panel.World.Find(HudTemplate.DiamondsTextName)?.GetComponent<Text>();
+    }
+#endif
 }

@@ -25,7 +25,7 @@ public sealed class CouponWindowRunTests : IDisposable
         var code = CouponCode.Make(Salt, "GIFT", "W1N2");
 
         var run = ExecutableRun.Start(
-            ["--scene", "Game", "--frames", "150", "--screenshot", shot, "--data-dir", data, "--seed", "7",
+            ["--scene", "Game", "--skip-tutorial", "--frames", "150", "--screenshot", shot, "--data-dir", data, "--seed", "7",
                 "--press", "MoreDiamondsButton@40,CouponButton@60,SendButton@110", "--type", $"{code[..7]}@80,{code[7..]}@90"],
             new Dictionary<string, string?> { [CouponSalt.EnvironmentVariable] = Salt });
 

@@ -26,7 +26,7 @@ public sealed class ShopWindowTests : IDisposable
 
         var run = ExecutableRun.Start(
         [
-            "--scene", "Game", "--data-dir", data, "--seed", "5", "--frames", "110", "--screenshot", shot,
+            "--scene", "Game", "--skip-tutorial", "--data-dir", data, "--seed", "5", "--frames", "110", "--screenshot", shot,
             "--press", "ButtonShop@20,UpgradeWithNotes@80", "--wheel", "-6@40,-6@45,-6@50",
         ]);
 

@@ -44,7 +44,10 @@ public class BoxAnimationHandler : Component
         Transform.Find(CatInsideName)?.SceneObject.SetActive(false);
         var cat = CatFactory.Instance!.GenerateCat(Transform.Position, CData!, 0, true, true);
         EffectLayer.Instance?.YellowStarburst(cat.SceneObject);
-        TutorialSteps.CatCameOutOfBox(GameManager.Running.GamePlayerData);
+        if (TutorialSteps.CatCameOutOfBox(GameManager.Running.GamePlayerData))
+        {
+            TutorialManager.TutorialManagerInstance?.EndHint();
+        }
     }
 
     public void OnAnimationFinished()

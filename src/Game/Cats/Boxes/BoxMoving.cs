@@ -51,6 +51,7 @@ public class BoxMoving : Component
             _boxEndPosition = FirstBoxEnd;
             player.FirstBox += 1;
             FirstBox = true;
+            TutorialManager.TutorialManagerInstance?.PutHandOnFirstBox(Transform);
         }
         else if (player.FirstBox > 0 && player.SecondBox == 0)
         {

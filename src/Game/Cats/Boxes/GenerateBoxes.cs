@@ -263,6 +263,10 @@ public class GenerateBoxes : Component, IGamePart
         if (!_playTutorial)
         {
             _playTutorial = TutorialSteps.BoxesRanOut(Player);
+            if (_playTutorial)
+            {
+                TutorialManager.TutorialManagerInstance?.StartTutorial(TutorialSteps.FreePhase);
+            }
         }
     }
 }

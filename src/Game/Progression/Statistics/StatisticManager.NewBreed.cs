@@ -16,11 +16,11 @@ public partial class StatisticManager
         ReserveManager.Instance?.SwipeAllowed = true;
         UserInput.UserInputInstance?.Enabled = true;
         SetDraggingOfAllCats(true);
-        // The menu stays closed before the shop's tutorial step only while a tutorial leads the player there; the
-        // park has no tutorial yet, so its end always opens the menu again.
-        foreach (var button in MenuButtons())
+        // Until the tutorial sends the player back to the park only the shop button keeps what the tutorial gave it.
+        var waiting = TutorialSteps.MenuWaitsForTutorial(Data);
+        foreach (var button in MenuButtons().Where(button => !waiting || button != ShopButton))
         {
-            button?.Interactable = true;
+            button?.Interactable = !waiting;
         }
 
         // A level-0 big cat is still on its way to its reserve; its cage lets it go.

@@ -17,14 +17,20 @@ public static class TutorialSteps
     /// <summary>Where a new start leaves the tutorial: over, for good.</summary>
     public const int AfterNewStart = 100;
 
-    /// <summary>A cat came out of a box: the first one ends the box step.</summary>
-    public static void CatCameOutOfBox(PlayerData player)
-    {
-        if (player.TutorialStep == OpenBox)
-        {
-            player.TutorialStep = Merge;
-        }
-    }
+    /// <summary>A cat came out of a box: the first one ends the box step. True when it did.</summary>
+    public static bool CatCameOutOfBox(PlayerData player) => Move(player, OpenBox, Merge);
+
+    /// <summary>Two cats merged: the first merge ends the merge step. True when it did.</summary>
+    public static bool CatsMerged(PlayerData player) => Move(player, Merge, GoToShop);
+
+    /// <summary>The shop opened: on the way to the shop, the first purchase is next. True when it was.</summary>
+    public static bool ShopOpened(PlayerData player) => Move(player, GoToShop, BuyUpgrade);
+
+    /// <summary>The park opened again after the first purchase: the free phase begins. True when it did.</summary>
+    public static bool ParkReopened(PlayerData player) => Move(player, BackToPark, FreePhase);
+
+    /// <summary>The new-breed dialog leaves the menu locked while the tutorial has not yet sent the player back to the park.</summary>
+    public static bool MenuWaitsForTutorial(PlayerData player) => player.TutorialStep < BackToPark;
 
     /// <summary>Special chests stay away while the tutorial teaches the first boxes and merges.</summary>
     public static bool SpecialChestsMayCome(PlayerData player) => player.TutorialStep > Merge;
@@ -110,6 +116,17 @@ public static class TutorialSteps
         > AfterNewStart => AfterNewStart,
         _ => step - FreePhase <= AfterNewStart - step ? FreePhase : AfterNewStart,
     };
+
+    private static bool Move(PlayerData player, int from, int to)
+    {
+        if (player.TutorialStep != from)
+        {
+            return false;
+        }
+
+        player.TutorialStep = to;
+        return true;
+    }
 
     private static void FinishWhenAllGoalsReached(PlayerData player)
     {

@@ -82,6 +82,8 @@ public sealed class CatPark : IDisposable
     {
         var data = PlayerData.NewGame(1);
         data.RemainingBoxes = 0;
+        // Parks made for a test have their tutorial behind them unless the test brings it back.
+        data.TutorialFinished = true;
         prepare?.Invoke(data);
         return data.ToSavegameText();
     }

@@ -73,14 +73,21 @@ public sealed class GameBed : IDisposable
     /// Starts the game scene as a new process would and runs its first frame; <paramref name="beforeFirstFrame"/> may
     /// change the built scene first.
     /// </summary>
-    public GameManager Start(DateTime? now = null, CultureInfo? culture = null, Action<World>? beforeFirstFrame = null)
+    /// <param name="tutorial">A new park leads through its tutorial only when asked; otherwise the tutorial is over at once.</param>
+    public GameManager Start(DateTime? now = null, CultureInfo? culture = null, Action<World>? beforeFirstFrame = null, bool tutorial = false)
     {
         var world = NewProcess(now, culture);
         ShippedData.Register(world);
         world.Scenes.Register(GameManager.LoadingSceneName, _ => world.CreateObject("TitleScreen"));
+        var newPark = !world.Preferences.HasKey(SavegameStore.Key);
         Host.LoadScene(GameSceneBuilder.Name);
         beforeFirstFrame?.Invoke(world);
         Host.Step();
+        if (newPark && !tutorial)
+        {
+            TutorialManager.TutorialManagerInstance?.FinishTutorial();
+        }
+
         return Manager;
     }
 

@@ -17,7 +17,7 @@ public sealed class SavegameTextTests : IDisposable
     [Fact]
     public void A_new_game_saved_at_once_writes_every_field_in_order_with_its_new_game_value()
     {
-        _bed.Start();
+        _bed.Start(tutorial: true);
         var playerId = _bed.Player.PlayerId;
         _bed.Clock.Set(new DateTime(2026, 3, 14, 10, 0, 0, 500, DateTimeKind.Utc));
 

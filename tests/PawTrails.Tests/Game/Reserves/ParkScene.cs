@@ -19,7 +19,8 @@ namespace PawTrails.Tests.Game.Reserves;
 /// </summary>
 public sealed class ParkScene : IDisposable
 {
-    public ParkScene(int width = 540, int height = 960, int seed = 7, string? savegame = null, Action<PlayerData>? prepare = null)
+    /// <param name="tutorial">A new park leads through its tutorial only when asked; otherwise the tutorial is over at once.</param>
+    public ParkScene(int width = 540, int height = 960, int seed = 7, string? savegame = null, Action<PlayerData>? prepare = null, bool tutorial = false)
     {
         ModuleManager.UnregisterAllModules();
         TranslationModule.ForgetLoadedData();
@@ -38,6 +39,11 @@ public sealed class ParkScene : IDisposable
         GameSceneBuilder.Register(world);
         Host.LoadScene(GameSceneBuilder.Name);
         Host.Step();
+        if (savegame == null && !tutorial)
+        {
+            TutorialManager.TutorialManagerInstance!.FinishTutorial();
+        }
+
         prepare?.Invoke(Data);
     }
 
@@ -78,6 +84,8 @@ public sealed class ParkScene : IDisposable
     {
         var data = PlayerData.NewGame(1);
         data.RemainingBoxes = 30;
+        // Parks made for a test have their tutorial behind them unless the test brings it back.
+        data.TutorialFinished = true;
         edit(data);
         return data.ToSavegameText();
     }

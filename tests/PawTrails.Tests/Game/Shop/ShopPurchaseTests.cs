@@ -134,7 +134,8 @@ public sealed class ShopPurchaseTests
     [Fact]
     public void At_the_tutorials_purchase_step_the_gold_purchase_goes_through_and_the_tutorial_moves_on()
     {
-        using var park = new CatPark(data => data.Money = 1000);
+        // A tutorial under way (in its free phase, with no hint to show) keeps the first purchase at the top.
+        using var park = new CatPark(data => (data.Money, data.TutorialFinished, data.TutorialStep) = (1000, false, TutorialSteps.FreePhase));
         var shop = new ShopScreen(park);
         park.Data.TutorialStep = TutorialSteps.BuyUpgrade;
         var told = 0;
