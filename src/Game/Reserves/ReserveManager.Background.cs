@@ -64,7 +64,7 @@ public partial class ReserveManager
             }
 
             var flowers = FlowerParents[index];
-            GenerateFlowers.FlowerInstance!.GenerateRandomFlowers(flowers.GetComponent<BoxCollider2D>()!, flowers.Transform, GenerateFlowers.Seed(Player.PlayerId, index));
+            GenerateFlowers.FlowerInstance!.GenerateRandomFlowers(flowers.GetComponent<BoxCollider2D>()!, flowers.Transform);
         }
 
         foreach (var open in Reserves.Take(PlayerData.ReservesOpenAtStart))
