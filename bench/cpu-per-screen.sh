@@ -39,7 +39,7 @@ measure() {
     local name="$1"
     shift
     local log="$work/$name.log"
-    "$game" "$@" >"$log" 2>&1 &
+    "$game" --verbose "$@" >"$log" 2>&1 &
     local pid=$!
     sleep "$settle"
     if ! kill -0 "$pid" 2>/dev/null; then

@@ -12,7 +12,8 @@ namespace PawTrails.Engine.Raylib;
 
 /// <summary>
 /// Carries out one frame's draw list inside the viewport: quads through the low-level batcher (any four corners,
-/// premultiplied colour), text with the font, clip rectangles as scissor areas in window pixels.
+/// premultiplied colour), text with the font, clip rectangles as scissor areas in window pixels. Everything is drawn
+/// with premultiplied alpha, so the batcher only breaks where the texture or the clip changes.
 /// </summary>
 internal sealed class DrawListExecutor
 {
@@ -22,7 +23,6 @@ internal sealed class DrawListExecutor
     private readonly RaylibFont _font;
     private readonly Stack<Rect> _clips = new();
     private ViewportFit _viewport;
-    private BlendMode? _blend;
 
     public DrawListExecutor(TextureCache textures, RaylibFont font)
     {
@@ -35,13 +35,15 @@ internal sealed class DrawListExecutor
     {
         _viewport = viewport;
         _clips.Clear();
-        _blend = null;
         ClearBackground(Letterbox);
         Rlgl.DisableBackfaceCulling();
+        BeginBlendMode(BlendMode.AlphaPremultiply);
         var screen = new Rect(0, 0, viewport.Width, viewport.Height);
         _clips.Push(screen);
         ApplyClip(screen);
-        Quad(null, new Rect(0, 0, 1, 1), screen.Min, new Vector2(screen.XMax, 0), screen.Max, new Vector2(0, screen.YMax), drawList.Background);
+        // A clear inside the scissor box paints the viewport's background without a full-screen quad to fill.
+        var background = Rgba32.From(drawList.Background with { A = 1f });
+        ClearBackground(new RlColor(background.R, background.G, background.B, (byte)255));
         foreach (var command in drawList.Commands)
         {
             switch (command.Kind)
@@ -76,7 +78,6 @@ internal sealed class DrawListExecutor
 
     private void Quad(Texture2D? texture, Rect uv, Vector2 lowerLeft, Vector2 lowerRight, Vector2 upperRight, Vector2 upperLeft, Color color)
     {
-        UseBlend(BlendMode.AlphaPremultiply);
         var id = texture == null ? Rlgl.GetTextureIdDefault() : _textures.Resolve(texture);
         var alpha = System.Math.Clamp(color.A, 0f, 1f);
         var tint = Rgba32.From(new Color(color.R * alpha, color.G * alpha, color.B * alpha, alpha));
@@ -101,8 +102,8 @@ internal sealed class DrawListExecutor
 
     private void Text(string text, Vector2 topLeft, float fontSize, Color color)
     {
-        UseBlend(BlendMode.Alpha);
-        var tint = Rgba32.From(color);
+        var alpha = System.Math.Clamp(color.A, 0f, 1f);
+        var tint = Rgba32.From(new Color(color.R * alpha, color.G * alpha, color.B * alpha, alpha));
         var colour = new RlColor(tint.R, tint.G, tint.B, tint.A);
         var origin = _viewport.ScreenToWindow(topLeft);
         var lines = text.Split('\n');
@@ -122,14 +123,5 @@ internal sealed class DrawListExecutor
         var right = (int)MathF.Ceiling(topLeft.X + clip.Width);
         var bottom = (int)MathF.Ceiling(topLeft.Y + clip.Height);
         BeginScissorMode(left, top, System.Math.Max(0, right - left), System.Math.Max(0, bottom - top));
-    }
-
-    private void UseBlend(BlendMode mode)
-    {
-        if (_blend != mode)
-        {
-            BeginBlendMode(mode);
-            _blend = mode;
-        }
     }
 }

@@ -3,12 +3,16 @@ using PawTrails.Engine.Logging;
 using PawTrails.Engine.Rendering;
 using static Raylib_cs.Raylib;
 using Font = Raylib_cs.Font;
+using PixelFormat = Raylib_cs.PixelFormat;
+using Texture2D = Raylib_cs.Texture2D;
 
 namespace PawTrails.Engine.Raylib;
 
 /// <summary>
 /// The one font text is drawn with: a system TrueType font rasterised large and filtered, so that every size stays
-/// smooth; the library's small built-in font when none is found. Measuring and drawing share the same spacing.
+/// smooth; the library's small built-in font when none is found. Measuring and drawing share the same spacing. The
+/// glyphs are kept with premultiplied alpha, like every other picture, so text and pictures share one blend mode and
+/// the batcher need not stop between them.
 /// </summary>
 public sealed class RaylibFont : IFontMetrics, IDisposable
 {
@@ -22,8 +26,9 @@ public sealed class RaylibFont : IFontMetrics, IDisposable
 
     private RaylibFont(Font font, bool ownsFont, string description)
     {
-        Font = font;
         _ownsFont = ownsFont;
+        font.Texture = PremultipliedCopy(font.Texture);
+        Font = font;
         Description = description;
     }
 
@@ -51,7 +56,6 @@ public sealed class RaylibFont : IFontMetrics, IDisposable
             var font = LoadFontEx(found.Value.File, RasterSize, codepoints, codepoints.Length);
             if (font.Texture.Id != 0 && font.GlyphCount > 0 && font.BaseSize == RasterSize)
             {
-                SetTextureFilter(font.Texture, Raylib_cs.TextureFilter.Bilinear);
                 log.Info($"Text uses {found.Value.Family} ({found.Value.File})");
                 return new RaylibFont(font, ownsFont: true, found.Value.Family);
             }
@@ -88,9 +92,27 @@ public sealed class RaylibFont : IFontMetrics, IDisposable
 
     public void Dispose()
     {
+        // The glyph texture is our own copy either way; the font's own one went at loading.
+        UnloadTexture(Font.Texture);
         if (_ownsFont)
         {
-            UnloadFont(Font);
+            UnloadFont(Font with { Texture = default });
         }
+    }
+
+    private Texture2D PremultipliedCopy(Texture2D texture)
+    {
+        var image = LoadImageFromTexture(texture);
+        ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        ImageAlphaPremultiply(ref image);
+        var copy = LoadTextureFromImage(image);
+        UnloadImage(image);
+        SetTextureFilter(copy, _ownsFont ? Raylib_cs.TextureFilter.Bilinear : Raylib_cs.TextureFilter.Point);
+        if (_ownsFont)
+        {
+            UnloadTexture(texture);
+        }
+
+        return copy;
     }
 }

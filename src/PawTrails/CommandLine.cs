@@ -1,4 +1,5 @@
 using System.Globalization;
+using PawTrails.Engine.Hosting;
 
 namespace PawTrails;
 
@@ -18,6 +19,7 @@ public static class CommandLine
           --seed N           seed for the game's randomness
           --headless         run without a window (for scripts and servers)
           --frames N         stop after N frames (headless default: 300)
+          --step SECONDS     game time each headless frame covers, above 0 and up to 0.1 (default 1/30)
           --screenshot FILE  save the last frame as PNG, then stop (default after 60 frames)
           --scene NAME       open this scene first (for example Game) instead of the title screen
           --press LIST       press buttons by name at given frames, as in PlayButton@60,ButtonSettings@150
@@ -58,8 +60,8 @@ public static class CommandLine
                 return CommandLineResult.Failure($"{flag} is given more than once");
             }
 
-            // "--demo" is left out of the usage: it plays a scripted game for demonstrations and the window test.
-            if (flag is "--help" or "--fullscreen" or "--headless" or "--demo" or "--verbose" or "--install-desktop" or "--skip-tutorial")
+            // "--demo" and "--demo-sale" are left out of the usage: they play a scripted game for demonstrations and the window test.
+            if (flag is "--help" or "--fullscreen" or "--headless" or "--demo" or "--demo-sale" or "--verbose" or "--install-desktop" or "--skip-tutorial")
             {
                 if (inlineValue != null)
                 {
@@ -70,6 +72,7 @@ public static class CommandLine
                 {
                     "--fullscreen" => options with { Fullscreen = true },
                     "--demo" => options with { Demo = true },
+                    "--demo-sale" => options with { Demo = true, DemoSale = true },
                     "--verbose" => options with { Verbose = true },
                     "--skip-tutorial" => options with { SkipTutorial = true },
                     "--install-desktop" => options with { InstallDesktop = true },
@@ -78,7 +81,7 @@ public static class CommandLine
                 continue;
             }
 
-            if (flag is not ("--data-dir" or "--size" or "--seed" or "--frames" or "--screenshot" or "--scene" or "--press" or "--export-save" or "--import-save" or "--type" or "--wheel" or "--make-coupon"))
+            if (flag is not ("--data-dir" or "--size" or "--seed" or "--frames" or "--step" or "--screenshot" or "--scene" or "--press" or "--export-save" or "--import-save" or "--type" or "--wheel" or "--make-coupon"))
             {
                 return CommandLineResult.Failure($"unknown option {flag}");
             }
@@ -113,6 +116,11 @@ public static class CommandLine
             return CommandLineResult.Failure("--screenshot needs a window and cannot be combined with --headless");
         }
 
+        if (!options.Headless && options.StepSeconds != null)
+        {
+            return CommandLineResult.Failure("--step sets the frames of a run without a window; it needs --headless");
+        }
+
         if (options.Headless && options.Fullscreen)
         {
             return CommandLineResult.Failure("--fullscreen needs a window and cannot be combined with --headless");
@@ -142,6 +150,9 @@ public static class CommandLine
                 return options with { Seed = seed };
             case "--frames" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) && frames > 0:
                 return options with { Frames = frames };
+            case "--step" when double.TryParse(value, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var step)
+                                && step > 0 && step <= HeadlessHost.LongestSimulationStep + 1e-9:
+                return options with { StepSeconds = (float)step };
             case "--screenshot" when value.EndsWith(".png", StringComparison.OrdinalIgnoreCase) && value.Length > 4:
                 return options with { Screenshot = value };
             case "--scene" when value.Trim().Length > 0:
@@ -166,6 +177,7 @@ public static class CommandLine
             "--size" => $"--size needs WIDTHxHEIGHT with each side from {MinimumSide} to {MaximumSide} pixels, not '{value}'",
             "--seed" => $"--seed needs a whole number, not '{value}'",
             "--frames" => $"--frames needs a positive whole number, not '{value}'",
+            "--step" => $"--step needs seconds above 0 and up to {HeadlessHost.LongestSimulationStep.ToString(CultureInfo.InvariantCulture)}, not '{value}'",
             "--scene" => "--scene needs a scene name",
             "--export-save" or "--import-save" => $"{flag} needs a file name",
             "--press" => $"--press needs NAME@FRAME items separated by commas, each frame a positive whole number, not '{value}'",

@@ -119,7 +119,7 @@ public static class GameLauncher
         // The screen a window of that size would show.
         var screen = ViewportFit.Fit(options.Width, options.Height);
         world.Screen.Resize(screen.Width, screen.Height);
-        var host = new HeadlessHost(world) { InputFeed = InputFeed(world, options) };
+        var host = new HeadlessHost(world, options.StepSeconds ?? HeadlessHost.DefaultFrameSeconds) { InputFeed = InputFeed(world, options) };
 
         if (!StartFirstScene(world, options))
         {
@@ -140,7 +140,7 @@ public static class GameLauncher
         Action<InputSnapshot>? feed = null;
         if (options.Demo)
         {
-            feed += new DemoPlay(world).Feed;
+            feed += new DemoPlay(world, options.DemoSale).Feed;
         }
 
         if (options.Typings.Count > 0)

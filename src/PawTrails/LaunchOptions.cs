@@ -31,6 +31,9 @@ public sealed record LaunchOptions
     /// <summary>Frames to run before stopping; null runs until the window closes.</summary>
     public int? Frames { get; init; }
 
+    /// <summary>Game seconds each headless frame covers; null for the usual thirtieth of a second.</summary>
+    public float? StepSeconds { get; init; }
+
     public string? Screenshot { get; init; }
 
     /// <summary>The scene to open first; null for the title screen.</summary>
@@ -53,6 +56,9 @@ public sealed record LaunchOptions
 
     /// <summary>Plays a short scripted game through the input, then ends the run.</summary>
     public bool Demo { get; init; }
+
+    /// <summary>The scripted game goes on until a visitor has bought a kitten.</summary>
+    public bool DemoSale { get; init; }
 
     /// <summary>Prints every log line to the terminal, not only warnings, errors and the start line.</summary>
     public bool Verbose { get; init; }

@@ -13,11 +13,17 @@ namespace PawTrails.Engine.Hosting;
 /// </summary>
 public sealed class HeadlessHost
 {
+    /// <summary>The frame of the window's rate.</summary>
+    public const float DefaultFrameSeconds = 1f / 30f;
+
+    /// <summary>The longest frame a simulation should step by: the park's rules come out the same up to it.</summary>
+    public const float LongestSimulationStep = 0.1f;
+
     private readonly InputSnapshot _next = new();
     private readonly List<LogEntry> _logLines = new();
     private Vector2? _pointer;
 
-    public HeadlessHost(World? world = null, float frameSeconds = 1f / 30f)
+    public HeadlessHost(World? world = null, float frameSeconds = DefaultFrameSeconds)
     {
         World = world ?? new World();
         FrameSeconds = frameSeconds;

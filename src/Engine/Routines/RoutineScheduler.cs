@@ -1,11 +1,19 @@
 using System.Collections;
 using PawTrails.Engine.Scene;
+using PawTrails.Engine.Timing;
 
 namespace PawTrails.Engine.Routines;
 
 /// <summary>Resumes routines in their phase of the frame: fixed steps, after the updates, and at the end of the frame.</summary>
 public sealed class RoutineScheduler
 {
+    private enum Phase
+    {
+        FixedStep,
+        Frame,
+        EndOfFrame,
+    }
+
     private readonly World _world;
     private readonly List<Routine> _routines = new();
 
@@ -44,12 +52,25 @@ public sealed class RoutineScheduler
         }
     }
 
-    internal void RunFixedStep() => Resume(routine => routine.Kind == ResumeKind.FixedStep);
+    internal void RunFixedStep() => Resume(Phase.FixedStep);
 
-    internal void RunFramePhase()
+    internal void RunFramePhase() => Resume(Phase.Frame);
+
+    internal void RunEndOfFrame()
     {
-        var time = _world.Time;
-        Resume(routine => routine.ReadyAfterFrame < time.FrameCount && routine.Kind switch
+        InEndOfFrame = true;
+        Resume(Phase.EndOfFrame);
+        InEndOfFrame = false;
+        _routines.RemoveAll(static routine => !routine.IsRunning);
+    }
+
+    // A switch rather than a predicate per phase: a lambda reading the frame's time would be a closure every frame.
+    private static bool IsDue(Routine routine, Phase phase, FrameTime time) => phase switch
+    {
+        Phase.FixedStep => routine.Kind == ResumeKind.FixedStep,
+        Phase.EndOfFrame => routine.Kind == ResumeKind.EndOfFrame
+                            || routine.Kind == ResumeKind.EndOfNextFrame && routine.ReadyAfterFrame < time.FrameCount,
+        _ => routine.ReadyAfterFrame < time.FrameCount && routine.Kind switch
         {
             ResumeKind.NextFrame => true,
             ResumeKind.GameTime => time.Time >= routine.ReadyAt,
@@ -57,21 +78,12 @@ public sealed class RoutineScheduler
             ResumeKind.Condition => routine.Condition!(),
             ResumeKind.OtherRoutine => !routine.AwaitedRoutine!.IsRunning,
             _ => false,
-        });
-    }
+        },
+    };
 
-    internal void RunEndOfFrame()
+    private void Resume(Phase phase)
     {
-        InEndOfFrame = true;
-        var frame = _world.Time.FrameCount;
-        Resume(routine => routine.Kind == ResumeKind.EndOfFrame
-                          || routine.Kind == ResumeKind.EndOfNextFrame && routine.ReadyAfterFrame < frame);
-        InEndOfFrame = false;
-        _routines.RemoveAll(routine => !routine.IsRunning);
-    }
-
-    private void Resume(Func<Routine, bool> isDue)
-    {
+        var time = _world.Time;
         var count = _routines.Count;
         for (var index = 0; index < count; index++)
         {
@@ -91,7 +103,7 @@ public sealed class RoutineScheduler
             bool due;
             try
             {
-                due = isDue(routine);
+                due = IsDue(routine, phase, time);
             }
             catch (Exception exception)
             {

@@ -48,7 +48,7 @@ public abstract class Component
             _enabled = value;
             if (_sceneObject != null)
             {
-                World.HierarchyChanged();
+                World.UiStaleness.ComponentChanged(this);
                 World.Lifecycle.OnEnabledChanged(this);
             }
         }
@@ -76,8 +76,8 @@ public abstract class Component
 
     internal void Bind(SceneObject owner) => _sceneObject = owner;
 
-    /// <summary>For a change that what is cached from the hierarchy must see (a canvas's sorting).</summary>
-    internal void NotifyHierarchyChanged() => _sceneObject?.World.HierarchyChanged();
+    /// <summary>Null until the component is added to an object.</summary>
+    internal SceneObject? AttachedTo => _sceneObject;
 
     internal void InvokeCreate() => OnCreate();
 

@@ -17,6 +17,7 @@ internal sealed class ComponentLifecycle
     private readonly List<SceneObject> _objectsToDestroy = new();
     private readonly List<Component> _componentsToDestroy = new();
     private readonly List<Component> _heldBack = new();
+    private readonly Stack<List<SceneObject>> _branchLists = new();
     private int _constructionDepth;
 
     public ComponentLifecycle(World world)
@@ -88,25 +89,40 @@ internal sealed class ComponentLifecycle
             return;
         }
 
-        foreach (var sceneObject in Branch(root))
+        // Lists are lent, not shared: an OnEnable may switch another branch while this one is being walked.
+        var branch = _branchLists.Count > 0 ? _branchLists.Pop() : new List<SceneObject>();
+        try
         {
-            foreach (var component in sceneObject.Components.ToArray())
+            CollectBranch(root, branch);
+            foreach (var sceneObject in branch)
             {
-                if (component.IsDestroyed)
+                // Counted: components added meanwhile come alive through their own addition.
+                var components = sceneObject.Components;
+                var count = components.Count;
+                for (var index = 0; index < count; index++)
                 {
-                    continue;
-                }
+                    var component = components[index];
+                    if (component.IsDestroyed)
+                    {
+                        continue;
+                    }
 
-                if (isActive)
-                {
-                    Activate(component);
-                }
-                else
-                {
-                    Disable(component);
-                    _world.Routines.StopAllOf(component);
+                    if (isActive)
+                    {
+                        Activate(component);
+                    }
+                    else
+                    {
+                        Disable(component);
+                        _world.Routines.StopAllOf(component);
+                    }
                 }
             }
+        }
+        finally
+        {
+            branch.Clear();
+            _branchLists.Push(branch);
         }
     }
 
@@ -117,24 +133,35 @@ internal sealed class ComponentLifecycle
             return;
         }
 
-        var due = _awaitingStart.ToArray();
-        foreach (var component in due)
+        // Compacted in place rather than copied: switched-off components may wait here for a long time, and a copy of
+        // them every frame was most of a frame's garbage. Those added by a start wait for the next frame.
+        var count = _awaitingStart.Count;
+        var waiting = 0;
+        for (var index = 0; index < count; index++)
         {
+            var component = _awaitingStart[index];
             if (component.IsDestroyed)
             {
-                _awaitingStart.Remove(component);
                 continue;
             }
 
             if (!component.IsActiveAndEnabled)
             {
+                _awaitingStart[waiting++] = component;
                 continue;
             }
 
-            _awaitingStart.Remove(component);
             component.IsStarted = true;
             Guard(component, "OnStart", component.InvokeStart);
         }
+
+        var addedMeanwhile = _awaitingStart.Count - count;
+        for (var index = 0; index < addedMeanwhile; index++)
+        {
+            _awaitingStart[waiting + index] = _awaitingStart[count + index];
+        }
+
+        _awaitingStart.RemoveRange(waiting + addedMeanwhile, _awaitingStart.Count - waiting - addedMeanwhile);
     }
 
     /// <summary>Brings components added during the last frame into the per-frame list.</summary>
@@ -227,11 +254,15 @@ internal sealed class ComponentLifecycle
             foreach (var component in each.Components)
             {
                 component.IsDestroyed = true;
+                if (component is UI.Canvas)
+                {
+                    _world.UiStaleness.CanvasesMoved();
+                }
             }
         }
 
         _objectsToDestroy.Add(sceneObject);
-        _world.HierarchyChanged();
+        _world.UiStaleness.ChangedAt(sceneObject);
     }
 
     public void RequestDestroy(Component component)
@@ -243,7 +274,7 @@ internal sealed class ComponentLifecycle
 
         component.IsDestroyed = true;
         _componentsToDestroy.Add(component);
-        _world.HierarchyChanged();
+        _world.UiStaleness.ComponentChanged(component);
     }
 
     /// <summary>Applies the destruction asked for during the frame; repeats while tear-down asks for more.</summary>
@@ -289,17 +320,15 @@ internal sealed class ComponentLifecycle
     private static bool IsGone(Component component) => component.IsDestroyed;
 
     // The root whatever its own flag, and below it only what was switched on, since the rest did not change.
-    private static IEnumerable<SceneObject> Branch(SceneObject root)
+    private static void CollectBranch(SceneObject root, List<SceneObject> branch)
     {
-        yield return root;
-        foreach (var child in root.Transform.Children.ToArray())
+        branch.Add(root);
+        var children = root.Transform.Children;
+        for (var index = 0; index < children.Count; index++)
         {
-            if (child.SceneObject.ActiveSelf)
+            if (children[index].SceneObject.ActiveSelf)
             {
-                foreach (var below in Branch(child.SceneObject))
-                {
-                    yield return below;
-                }
+                CollectBranch(children[index].SceneObject, branch);
             }
         }
     }
@@ -310,7 +339,7 @@ internal sealed class ComponentLifecycle
         if (component.IsLive)
         {
             component.IsLive = false;
-            _world.HierarchyChanged();
+            _world.UiStaleness.ComponentChanged(component);
             _world.LiveIndex.WentAway(component);
             Guard(component, "OnDisable", component.InvokeDisable);
         }
@@ -327,7 +356,7 @@ internal sealed class ComponentLifecycle
         if (!component.IsCreated)
         {
             component.IsCreated = true;
-            _world.HierarchyChanged();
+            _world.UiStaleness.ComponentChanged(component);
             Guard(component, "OnCreate", component.InvokeCreate);
         }
 
@@ -345,7 +374,7 @@ internal sealed class ComponentLifecycle
         }
 
         component.IsLive = true;
-        _world.HierarchyChanged();
+        _world.UiStaleness.ComponentChanged(component);
         _world.LiveIndex.CameAlive(component);
         Guard(component, "OnEnable", component.InvokeEnable);
     }
@@ -358,7 +387,7 @@ internal sealed class ComponentLifecycle
         }
 
         component.IsLive = false;
-        _world.HierarchyChanged();
+        _world.UiStaleness.ComponentChanged(component);
         _world.LiveIndex.WentAway(component);
         Guard(component, "OnDisable", component.InvokeDisable);
     }

@@ -59,7 +59,7 @@ public sealed class SceneObject
         var wasActive = ActiveInHierarchy;
         ActiveSelf = active;
         RefreshActiveInHierarchy();
-        World.HierarchyChanged();
+        World.UiStaleness.ChangedAt(this);
         World.Lifecycle.OnHierarchyActivityMaybeChanged(this, wasActive);
     }
 
@@ -205,7 +205,7 @@ public sealed class SceneObject
     internal void RemoveComponent(Component component)
     {
         _components.Remove(component);
-        World.HierarchyChanged();
+        World.UiStaleness.ComponentChanged(component);
     }
 
     /// <summary>Works the flag out again for this object and everything below it, after it or its parent changed.</summary>
@@ -242,7 +242,7 @@ public sealed class SceneObject
 
         component.Bind(this);
         _components.Add(component);
-        World.HierarchyChanged();
+        World.UiStaleness.ComponentChanged(component);
         World.Lifecycle.OnComponentAdded(component);
     }
 }

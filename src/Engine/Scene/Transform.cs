@@ -124,7 +124,8 @@ public sealed class Transform
 
         Parent._children.Remove(this);
         Parent._children.Insert(System.Math.Clamp(index, 0, Parent._children.Count), this);
-        SceneObject.World.HierarchyChanged();
+        SceneObject.World.UiStaleness.ChangedAt(Parent.SceneObject);
+        SceneObject.World.UiStaleness.CanvasesMoved();
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
@@ -132,7 +133,10 @@ public sealed class Transform
     public void SetAsFirstSibling() => SetSiblingIndex(0);
 
     /// <summary>Moves this transform under a new parent (or to the root with null).</summary>
-    public void SetParent(Transform? parent, bool keepWorldPosition = false)
+    public void SetParent(Transform? parent, bool keepWorldPosition = false) => SetParent(parent, keepWorldPosition, isNew: false);
+
+    /// <summary>An object just made holds no canvas yet, so placing it cannot change the list of canvases.</summary>
+    internal void SetParent(Transform? parent, bool keepWorldPosition, bool isNew)
     {
         if (parent == Parent)
         {
@@ -150,6 +154,8 @@ public sealed class Transform
         var worldPosition = Position;
         var worldRotation = Rotation;
         var wasActive = SceneObject.ActiveInHierarchy;
+        var ui = SceneObject.World.UiStaleness;
+        ui.ChangedAt(SceneObject);
         if (Parent != null)
         {
             Parent._children.Remove(this);
@@ -172,7 +178,12 @@ public sealed class Transform
 
         MarkDirty();
         SceneObject.RefreshActiveInHierarchy();
-        SceneObject.World.HierarchyChanged();
+        ui.ChangedAt(SceneObject);
+        if (!isNew)
+        {
+            ui.CanvasesMoved();
+        }
+
         if (keepWorldPosition)
         {
             Position = worldPosition;
@@ -198,10 +209,14 @@ public sealed class Transform
     /// <summary>Leaves a parent whose tree is being destroyed.</summary>
     internal void DetachFromDestroyedParent()
     {
-        Parent?._children.Remove(this);
+        if (Parent != null)
+        {
+            SceneObject.World.UiStaleness.ChangedAt(Parent.SceneObject);
+            Parent._children.Remove(this);
+        }
+
         Parent = null;
         SceneObject.RefreshActiveInHierarchy();
-        SceneObject.World.HierarchyChanged();
     }
 
     private void MarkDirty()

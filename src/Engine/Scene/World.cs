@@ -21,8 +21,13 @@ namespace PawTrails.Engine.Scene;
 /// </summary>
 public sealed class World
 {
+    private const int MostFixedStepsPerFrame = 8;
+
     private readonly List<SceneObject> _roots = new();
     private readonly List<IWorldSystem> _systems = new();
+
+    // The systems by compose order, sorted again when one is added.
+    private readonly List<IWorldSystem> _composeOrder = new();
     private float _fixedStepBacklog;
 
     public World(WorldServices? services = null)
@@ -102,11 +107,8 @@ public sealed class World
 
     internal IReadOnlyList<SceneObject> Roots => _roots;
 
-    /// <summary>
-    /// Goes up whenever an object is added, removed, re-parented, re-ordered or switched on or off, or a component comes,
-    /// goes, is enabled or disabled, or changes how it sorts; what is cached from the hierarchy is rebuilt when it moved.
-    /// </summary>
-    internal long HierarchyVersion { get; private set; }
+    /// <summary>Told of every change of the hierarchy, so that the interface's kept walks are made again where needed.</summary>
+    internal UiStaleness UiStaleness { get; } = new();
 
     /// <summary>The main camera, see <see cref="Camera.FindMain"/>.</summary>
     public Camera? MainCamera => Camera.FindMain(this);
@@ -136,7 +138,7 @@ public sealed class World
         AddRoot(sceneObject);
         if (parent != null)
         {
-            sceneObject.Transform.SetParent(parent);
+            sceneObject.Transform.SetParent(parent, keepWorldPosition: false, isNew: true);
         }
 
         return sceneObject;
@@ -223,15 +225,8 @@ public sealed class World
     }
 
     /// <summary>The enabled components of type T on active objects, in the order they came alive; cheap every frame.</summary>
-    public IEnumerable<T> LiveComponents<T>()
-        where T : Component
-    {
-        var live = LiveIndex.Of(typeof(T), this);
-        for (var index = 0; index < live.Count; index++)
-        {
-            yield return (T)live[index];
-        }
-    }
+    public LiveComponents<T> LiveComponents<T>()
+        where T : Component => new(LiveIndex.Of(typeof(T), this));
 
     public IEnumerable<SceneObject> FindWithTag(string tag) => AllObjects().Where(candidate => candidate.CompareTag(tag));
 
@@ -244,7 +239,14 @@ public sealed class World
         Input.Apply(input);
         foreach (var system in _systems)
         {
-            Guard(system, system.AfterInput);
+            try
+            {
+                system.AfterInput();
+            }
+            catch (Exception exception)
+            {
+                ReportSystemFailure(system, exception);
+            }
         }
 
         Lifecycle.JoinNewcomers();
@@ -255,7 +257,14 @@ public sealed class World
         Lifecycle.RunLateUpdates();
         foreach (var system in _systems)
         {
-            Guard(system, system.LateFrame);
+            try
+            {
+                system.LateFrame();
+            }
+            catch (Exception exception)
+            {
+                ReportSystemFailure(system, exception);
+            }
         }
 
         Routines.RunEndOfFrame();
@@ -269,10 +278,22 @@ public sealed class World
     {
         drawList.Clear();
         drawList.Background = MainCamera?.Background ?? Color.Black;
-        foreach (var system in _systems.OrderBy(each => each.ComposeOrder))
+        if (_composeOrder.Count != _systems.Count)
         {
-            var each = system;
-            Guard(each, () => each.Compose(drawList));
+            _composeOrder.Clear();
+            _composeOrder.AddRange(_systems.OrderBy(each => each.ComposeOrder));
+        }
+
+        foreach (var system in _composeOrder)
+        {
+            try
+            {
+                system.Compose(drawList);
+            }
+            catch (Exception exception)
+            {
+                ReportSystemFailure(system, exception);
+            }
         }
     }
 
@@ -287,8 +308,6 @@ public sealed class World
 
     /// <summary>Tells every running component that the application is about to end.</summary>
     public void NotifyQuit() => Lifecycle.Broadcast("OnQuit", component => component.InvokeQuit());
-
-    internal void HierarchyChanged() => HierarchyVersion++;
 
     /// <summary>The place among the roots of the same scene.</summary>
     internal int RootIndexOf(SceneObject sceneObject)
@@ -314,20 +333,12 @@ public sealed class World
     {
         _roots.Remove(sceneObject);
         _roots.Insert(System.Math.Clamp(index, 0, _roots.Count), sceneObject);
-        HierarchyChanged();
+        UiStaleness.CanvasesMoved();
     }
 
-    internal void AddRoot(SceneObject sceneObject)
-    {
-        _roots.Add(sceneObject);
-        HierarchyChanged();
-    }
+    internal void AddRoot(SceneObject sceneObject) => _roots.Add(sceneObject);
 
-    internal void RemoveRoot(SceneObject sceneObject)
-    {
-        _roots.Remove(sceneObject);
-        HierarchyChanged();
-    }
+    internal void RemoveRoot(SceneObject sceneObject) => _roots.Remove(sceneObject);
 
     internal void Detach(SceneObject sceneObject)
     {
@@ -346,8 +357,8 @@ public sealed class World
     {
         _fixedStepBacklog += Time.DeltaTime;
         var steps = 0;
-        // Never more than a few per frame, so one long frame cannot snowball.
-        while (_fixedStepBacklog >= Time.FixedDeltaTime && steps < 5)
+        // Never more than a few per frame, so one long frame cannot snowball; enough for a simulation's longest frame.
+        while (_fixedStepBacklog >= Time.FixedDeltaTime && steps < MostFixedStepsPerFrame)
         {
             _fixedStepBacklog -= Time.FixedDeltaTime;
             steps++;
@@ -355,21 +366,13 @@ public sealed class World
             Routines.RunFixedStep();
         }
 
-        if (steps == 5)
+        if (steps == MostFixedStepsPerFrame)
         {
             _fixedStepBacklog = 0f;
         }
     }
 
-    private void Guard(IWorldSystem system, Action call)
-    {
-        try
-        {
-            call();
-        }
-        catch (Exception exception)
-        {
-            Log.Exception(exception, system.GetType().Name);
-        }
-    }
+    // Systems are called in a try of their own rather than through a helper: a delegate per system and phase was
+    // garbage every frame.
+    private void ReportSystemFailure(IWorldSystem system, Exception exception) => Log.Exception(exception, system.GetType().Name);
 }

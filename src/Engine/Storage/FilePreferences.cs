@@ -81,6 +81,8 @@ public sealed class FilePreferences : PreferenceValues
         ClearTheWay(_temporaryPath, ".tmp");
         ClearTheWay(FilePath, ".dat");
         ClearTheWay(BackupPath, ".bak");
+        // A link at the temporary name would carry the write out of the data folder; the link itself goes.
+        _files.Delete(_temporaryPath);
         _files.WriteAndFlush(_temporaryPath, PreferenceFile.Write(Values));
         if (_fileIsGood && _files.Exists(FilePath))
         {

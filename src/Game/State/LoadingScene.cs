@@ -231,6 +231,8 @@ public sealed partial class LoadingScene : Component
         }
 
         PlayButton()?.SceneObject.SetActive(true);
+        // Start-up time is measured up to this line (bench/cold-start.py).
+        World.Log.Info($"Title screen ready: the play button is shown (frame {World.Time.FrameCount})");
     }
 
     private void ShowBrokenSheets()

@@ -32,10 +32,7 @@ public static class SavegameCheck
             }
         }
 
-        foreach (var wish in data.CustomerWishes)
-        {
-            ClampLevel(wish, "a visitor's wish", corrections);
-        }
+        StoredWishes.DropImpossible(data.CustomerWishes, corrections);
 
         if (data.Sound is not (PlayerData.SoundOn or PlayerData.SoundOff))
         {
@@ -87,7 +84,7 @@ public static class SavegameCheck
             }
         }
 
-        return data.CustomerWishes.Any(wish => !IsKnownCat(wish)) ? "a visitor wishes for a cat of no known species" : null;
+        return data.CustomerWishes.Any(wish => wish == null) ? "a visitor's wish is missing" : null;
     }
 
     private static bool IsKnownCat(CatData? cat) => cat != null && Enum.IsDefined(cat.Type);
@@ -117,13 +114,12 @@ public static class SavegameCheck
 
     private static void ClampCounters(PlayerData data, List<string> corrections)
     {
-        if (data.Opened < 0 || data.AmountReset < 0 || data.RemainingBoxes < 0 || data.AmountChestPackages < 1)
+        if (data.Opened < 0 || data.RemainingBoxes < 0 || data.AmountChestPackages < 1)
         {
             data.Opened = Math.Max(0, data.Opened);
-            data.AmountReset = Math.Max(0, data.AmountReset);
             data.RemainingBoxes = Math.Max(0, data.RemainingBoxes);
             data.AmountChestPackages = Math.Max(1, data.AmountChestPackages);
-            corrections.Add("a start, reset, box or package count was below its least value and was raised to it");
+            corrections.Add("a start, box or package count was below its least value and was raised to it");
         }
 
         foreach (var reserve in data.Reserves!.Where(reserve => reserve.Boxes < 0))

@@ -12,6 +12,8 @@ public class CommandLineTests
         { "--headless --frames 5 --size 600x1000", new LaunchOptions { Headless = true, Frames = 5, Width = 600, Height = 1000, SizeGiven = true } },
         { "--help --nonsense", new LaunchOptions { ShowHelp = true } },
         { "--scene Game --headless", new LaunchOptions { Scene = "Game", Headless = true } },
+        { "--headless --step 0.1", new LaunchOptions { Headless = true, StepSeconds = 0.1f } },
+        { "--headless --step=0.02", new LaunchOptions { Headless = true, StepSeconds = 0.02f } },
         { "--export-save park.json --verbose", new LaunchOptions { ExportSave = "park.json", Verbose = true } },
         { "--import-save=/tmp/park.json --data-dir d", new LaunchOptions { ImportSave = "/tmp/park.json", DataDir = "d" } },
         { "--install-desktop", new LaunchOptions { InstallDesktop = true } },
@@ -58,6 +60,10 @@ public class CommandLineTests
     [InlineData("--type GIFT-AB12", "TEXT@FRAME")]
     [InlineData("--type @80", "TEXT@FRAME")]
     [InlineData("--make-coupon", "--make-coupon needs a value")]
+    [InlineData("--headless --step 0.25", "up to 0.1")]
+    [InlineData("--headless --step 0", "above 0")]
+    [InlineData("--headless --step fast", "--step needs seconds")]
+    [InlineData("--step 0.1", "needs --headless")]
     [InlineData("--export-save a.json --import-save b.json", "cannot be combined")]
     [InlineData("--import-save", "--import-save needs a value")]
     [InlineData("--verbose=yes", "takes no value")]

@@ -38,7 +38,20 @@ public sealed class Canvas : Component
     public bool OverrideSorting
     {
         get => _overrideSorting;
-        set => SetSorting(ref _overrideSorting, value);
+        set
+        {
+            if (_overrideSorting == value)
+            {
+                return;
+            }
+
+            // Drawing with its parent or on its own changes both the parent's walk and the list of canvases.
+            _overrideSorting = value;
+            if (AttachedTo is { } owner)
+            {
+                owner.World.UiStaleness.ComponentChanged(this);
+            }
+        }
     }
 
     /// <summary>True when no canvas sits above this one.</summary>
@@ -96,6 +109,9 @@ public sealed class Canvas : Component
         }
     }
 
+    /// <summary>What the interface keeps of this canvas's objects between frames.</summary>
+    internal CanvasWalk Walk { get; } = new();
+
     // The drawing order of canvases is kept between frames; a change of how one sorts must reach it.
     private void SetSorting<T>(ref T field, T value)
     {
@@ -105,6 +121,6 @@ public sealed class Canvas : Component
         }
 
         field = value;
-        NotifyHierarchyChanged();
+        AttachedTo?.World.UiStaleness.CanvasResorted();
     }
 }

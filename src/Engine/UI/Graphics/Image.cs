@@ -1,4 +1,3 @@
-using System.Numerics;
 using PawTrails.Engine.Rendering;
 
 namespace PawTrails.Engine.UI;
@@ -9,6 +8,8 @@ namespace PawTrails.Engine.UI;
 /// </summary>
 public sealed class Image : Graphic, ILayoutElement
 {
+    // Made again on every draw, kept so that drawing allocates nothing.
+    private readonly List<UiQuad> _quads = new();
     private float _fillAmount = 1f;
 
     public Sprite? Sprite { get; set; }
@@ -43,11 +44,11 @@ public sealed class Image : Graphic, ILayoutElement
             return;
         }
 
-        foreach (var quad in ImageMesh.Build(this, placement.LocalRect))
+        ImageMesh.Build(this, placement.LocalRect, _quads);
+        foreach (var quad in _quads)
         {
-            drawList.Quad(Sprite?.Texture, quad.Uv, Screen(quad.A), Screen(quad.B), Screen(quad.C), Screen(quad.D), colour);
+            drawList.Quad(Sprite?.Texture, quad.Uv, placement.ToScreenPoint(quad.A), placement.ToScreenPoint(quad.B),
+                placement.ToScreenPoint(quad.C), placement.ToScreenPoint(quad.D), colour);
         }
-
-        Vector2 Screen(Vector2 local) => placement.ToScreenPoint(local);
     }
 }

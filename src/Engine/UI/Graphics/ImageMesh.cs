@@ -10,13 +10,14 @@ internal static class ImageMesh
     /// <summary>Reference units per sprite pixel: a sprite of 100 pixels per unit shows one unit per pixel.</summary>
     public static float UnitsPerSpritePixel(Sprite sprite) => 100f / sprite.PixelsPerUnit;
 
-    public static List<UiQuad> Build(Image image, Rect area)
+    /// <summary>Fills the list (emptied first) with the image's quads.</summary>
+    public static void Build(Image image, Rect area, List<UiQuad> quads)
     {
-        var quads = new List<UiQuad>();
+        quads.Clear();
         var sprite = image.Sprite;
         if (image.FillAmount <= 0f || area.Width <= 0f || area.Height <= 0f)
         {
-            return quads;
+            return;
         }
 
         var uv = sprite?.UvRect ?? new Rect(0f, 0f, 1f, 1f);
@@ -28,20 +29,18 @@ internal static class ImageMesh
         if (image.FillAmount < 1f && image.FillMethod == FillMethod.Radial360)
         {
             RadialFill.Build(area, uv, image.FillAmount, image.FillOrigin, image.FillClockwise, quads);
-            return quads;
+            return;
         }
 
-        var sliced = sprite != null && !image.PreserveAspect && sprite.Border != Vector4.Zero;
         var keep = image.FillAmount < 1f ? FillRegion(area, image) : area;
-        foreach (var (pieceArea, pieceUv) in sliced ? Slices(sprite!, area, uv) : [(area, uv)])
+        if (sprite != null && !image.PreserveAspect && sprite.Border != Vector4.Zero)
         {
-            if (Cut(pieceArea, pieceUv, keep) is { } piece)
-            {
-                quads.Add(UiQuad.Upright(piece.Area, piece.Uv));
-            }
+            AddSlices(sprite, area, uv, keep, quads);
         }
-
-        return quads;
+        else
+        {
+            AddCut(area, uv, keep, quads);
+        }
     }
 
     private static Rect FitAspect(Rect area, float aspect)
@@ -61,25 +60,26 @@ internal static class ImageMesh
             : new Rect(fromFar ? area.XMax - area.Width * amount : area.X, area.Y, area.Width * amount, area.Height);
     }
 
-    private static IEnumerable<(Rect Area, Rect Uv)> Slices(Sprite sprite, Rect area, Rect uv)
+    // Nine slices: the corners keep their size, the edges stretch one way, the middle both.
+    private static void AddSlices(Sprite sprite, Rect area, Rect uv, Rect keep, List<UiQuad> quads)
     {
         var border = sprite.Border;
         var unit = UnitsPerSpritePixel(sprite);
         var (left, right) = Fit(border.X * unit, border.Z * unit, area.Width);
         var (bottom, top) = Fit(border.Y * unit, border.W * unit, area.Height);
-        float[] xs = [area.X, area.X + left, area.XMax - right, area.XMax];
-        float[] ys = [area.Y, area.Y + bottom, area.YMax - top, area.YMax];
         var texture = new Vector2(sprite.Texture.Width, sprite.Texture.Height);
-        float[] us = [uv.X, uv.X + border.X / texture.X, uv.XMax - border.Z / texture.X, uv.XMax];
-        float[] vs = [uv.Y, uv.Y + border.Y / texture.Y, uv.YMax - border.W / texture.Y, uv.YMax];
+        Span<float> xs = [area.X, area.X + left, area.XMax - right, area.XMax];
+        Span<float> ys = [area.Y, area.Y + bottom, area.YMax - top, area.YMax];
+        Span<float> us = [uv.X, uv.X + border.X / texture.X, uv.XMax - border.Z / texture.X, uv.XMax];
+        Span<float> vs = [uv.Y, uv.Y + border.Y / texture.Y, uv.YMax - border.W / texture.Y, uv.YMax];
         for (var row = 0; row < 3; row++)
         {
             for (var column = 0; column < 3; column++)
             {
                 if (xs[column + 1] > xs[column] && ys[row + 1] > ys[row])
                 {
-                    yield return (Rect.FromMinMax(new Vector2(xs[column], ys[row]), new Vector2(xs[column + 1], ys[row + 1])),
-                        Rect.FromMinMax(new Vector2(us[column], vs[row]), new Vector2(us[column + 1], vs[row + 1])));
+                    AddCut(Rect.FromMinMax(new Vector2(xs[column], ys[row]), new Vector2(xs[column + 1], ys[row + 1])),
+                        Rect.FromMinMax(new Vector2(us[column], vs[row]), new Vector2(us[column + 1], vs[row + 1])), keep, quads);
                 }
             }
         }
@@ -92,17 +92,17 @@ internal static class ImageMesh
         return total > length && total > 0f ? (near * length / total, far * length / total) : (near, far);
     }
 
-    /// <summary>The part of an upright piece inside a region, with its texture region cut alike.</summary>
-    private static (Rect Area, Rect Uv)? Cut(Rect area, Rect uv, Rect region)
+    /// <summary>Adds the part of an upright piece inside a region, with its texture region cut alike.</summary>
+    private static void AddCut(Rect area, Rect uv, Rect region, List<UiQuad> quads)
     {
         var kept = area.Intersect(region);
         if (kept.Width <= 0f || kept.Height <= 0f)
         {
-            return null;
+            return;
         }
 
         var min = uv.Min + (kept.Min - area.Min) / area.Size * uv.Size;
         var max = uv.Min + (kept.Max - area.Min) / area.Size * uv.Size;
-        return (kept, Rect.FromMinMax(min, max));
+        quads.Add(UiQuad.Upright(kept, Rect.FromMinMax(min, max)));
     }
 }

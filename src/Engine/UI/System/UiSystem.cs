@@ -123,10 +123,10 @@ public sealed class UiSystem : IWorldSystem
     /// </summary>
     private IReadOnlyList<UiItem> PlacedItems()
     {
-        if (_placedItems == null || _placedForVersion != _world.HierarchyVersion)
+        if (_placedItems == null || _placedForVersion != _world.UiStaleness.Version)
         {
             _placedItems = _tree.PlaceItems();
-            _placedForVersion = _world.HierarchyVersion;
+            _placedForVersion = _world.UiStaleness.Version;
         }
 
         return _placedItems;

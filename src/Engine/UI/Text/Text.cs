@@ -7,10 +7,13 @@ namespace PawTrails.Engine.UI;
 /// <summary>
 /// A label. The font size is in reference units and scales with the canvas; lines wrap at the rectangle's width and
 /// sit in it by <see cref="Alignment"/>; text that does not fit runs over the rectangle. Each line is drawn from its
-/// top-left corner, split where its colour changes.
+/// top-left corner, split where its colour changes. The layout is kept until the text or what decides its lines
+/// changes (see <see cref="TextPieces"/>).
 /// </summary>
 public sealed class Text : Graphic, ILayoutElement
 {
+    private readonly TextPieces _pieces = new();
+
     public Text()
     {
         Color = new Color(0.2f, 0.2f, 0.2f);
@@ -41,8 +44,8 @@ public sealed class Text : Graphic, ILayoutElement
     {
         get
         {
-            var lines = TextLayout.Wrap(Shown().Plain, FontSize, float.PositiveInfinity, FontMetrics);
-            return lines.Count == 0 ? 0f : lines.Max(line => line.Width);
+            _pieces.Parse(Value, RichText);
+            return _pieces.PreferredWidth(FontSize, FontMetrics);
         }
     }
 
@@ -50,57 +53,27 @@ public sealed class Text : Graphic, ILayoutElement
     {
         get
         {
+            _pieces.Parse(Value, RichText);
             var width = WordWrap ? UiGeometry.Resolve(SceneObject).LocalRect.Width : float.PositiveInfinity;
-            var lines = TextLayout.Wrap(Shown().Plain, FontSize, width, FontMetrics);
-            return TextLayout.BlockHeight(lines.Count, TextLayout.LineHeight(FontSize, FontMetrics), LineSpacing);
+            return _pieces.PreferredHeight(FontSize, width, LineSpacing, FontMetrics);
         }
     }
 
     internal override void Draw(DrawList drawList, UiPlacement placement)
     {
-        var (plain, runs) = Shown();
-        if (plain.Length == 0)
+        _pieces.Parse(Value, RichText);
+        if (_pieces.Plain.Length == 0)
         {
             return;
         }
 
         var box = placement.ScreenBounds;
-        var scale = placement.Scale;
-        var size = BestFit
-            ? TextLayout.BestFit(plain, MinSize, MaxSize, scale, box.Width, box.Height, WordWrap, LineSpacing, FontMetrics)
-            : FontSize;
-        var pixels = size * scale;
-        var lines = TextLayout.Wrap(plain, pixels, WordWrap ? box.Width : float.PositiveInfinity, FontMetrics);
-        var lineHeight = TextLayout.LineHeight(pixels, FontMetrics);
-        var block = TextLayout.BlockHeight(lines.Count, lineHeight, LineSpacing);
-        var align = Alignment.LeftAndTop();
-        var top = box.YMax - (box.Height - block) * align.Y;
-        for (var index = 0; index < lines.Count; index++)
+        _pieces.Layout(this, box.Size, placement.Scale, FontMetrics);
+        var topLeft = new Vector2(box.X, box.YMax);
+        foreach (var piece in _pieces.Pieces)
         {
-            var line = lines[index];
-            var topLeft = new Vector2(box.X + (box.Width - line.Width) * align.X, top - index * lineHeight * LineSpacing);
-            DrawLine(drawList, plain, runs, line, topLeft, pixels);
-        }
-    }
-
-    private (string Plain, List<(int Start, Color? Colour)> Runs) Shown() =>
-        RichText ? RichTextMarkup.Parse(Value) : (Value, [(0, null)]);
-
-    private void DrawLine(DrawList drawList, string plain, List<(int Start, Color? Colour)> runs, TextLine line, Vector2 topLeft, float pixels)
-    {
-        var lineEnd = line.Start + line.Length;
-        for (var index = 0; index < runs.Count; index++)
-        {
-            var from = System.Math.Max(runs[index].Start, line.Start);
-            var to = System.Math.Min(index + 1 < runs.Count ? runs[index + 1].Start : plain.Length, lineEnd);
-            if (from >= to)
-            {
-                continue;
-            }
-
-            var offset = from == line.Start ? 0f : FontMetrics.Measure(plain[line.Start..from], pixels).X;
-            var colour = runs[index].Colour is { } marked ? TintOf(marked with { A = marked.A * Color.A }) : DrawColor;
-            drawList.Text(plain[from..to], topLeft + new Vector2(offset, 0f), pixels, colour);
+            var colour = piece.Colour is { } marked ? TintOf(marked with { A = marked.A * Color.A }) : DrawColor;
+            drawList.Text(piece.Text, topLeft + piece.Offset, _pieces.Pixels, colour);
         }
     }
 }

@@ -43,6 +43,7 @@ public class TutorialManager : Component
 
     private readonly List<SceneObject> _lockScope = new();
     private bool _enoughMoneyForNextTutorialStep;
+    private int _shownHint;
     private GameManager? _game;
 
     public static TutorialManager? TutorialManagerInstance { get; private set; }
@@ -118,6 +119,7 @@ public class TutorialManager : Component
         }
 
         var flipped = TutorialScreen.Name == FlippedPanelName;
+        World.Log.Info($"Tutorial: hint {_shownHint} ended");
         TutorialScreen.GetComponent<Animator>()?.Play(flipped ? FadeOutFlippedState : FadeOutState);
         TutorialScreen.GetComponent<InstantiateTutorialSteps>()?.DestroyTutorialStep();
         TutorialScreen = null;
@@ -322,6 +324,8 @@ public class TutorialManager : Component
                        ?? throw new InvalidOperationException($"The template \"{(flipped ? FlippedPanelPath : PanelPath)}\" is not registered");
         var panel = World.Instantiate(template, UI);
         TutorialScreen = panel;
+        _shownHint = hint;
+        World.Log.Info($"Tutorial: hint {hint} shown");
         panel.GetComponent<InstantiateTutorialSteps>()!.Setup(hint);
         panel.GetComponent<Animator>()?.Play(flipped ? FadeInFlippedState : FadeInState);
         panel.SetActive(true);

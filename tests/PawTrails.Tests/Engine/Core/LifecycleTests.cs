@@ -42,6 +42,33 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void A_component_enabled_during_a_frame_gets_its_first_update_in_the_next_frame()
+    {
+        var world = _host.World;
+        var switcher = world.CreateObject("Switch").AddComponent<Spawner>();
+        var cat = Track(world.CreateObject("Cat"));
+        cat.Enabled = false;
+        _host.Step();
+        Journal.Clear();
+        switcher.Spawn = () => cat.Enabled = true;
+        _host.Step();
+        Journal.Add("-- next frame");
+        _host.Step();
+
+        Assert.Equal(["cat enable", "-- next frame", "cat start", "cat update", "cat late"], Journal);
+    }
+
+    [Fact]
+    public void A_component_gets_the_per_frame_calls_its_parent_class_has_a_body_for()
+    {
+        _host.World.CreateObject("Runner").AddComponent<Runner>();
+
+        _host.RunFrames(2);
+
+        Assert.Equal(["walker update", "walker update"], Journal);
+    }
+
+    [Fact]
     public void Destroying_takes_effect_at_the_end_of_the_frame_disabling_before_destroying()
     {
         var world = _host.World;
@@ -137,6 +164,15 @@ public sealed class LifecycleTests
         public bool FoundLidOnCreate { get; private set; }
 
         protected override void OnCreate() => FoundLidOnCreate = SceneObject.FindDescendant("Lid") != null;
+    }
+
+    private class Walker : Component
+    {
+        protected override void OnUpdate() => Journal.Add("walker update");
+    }
+
+    private sealed class Runner : Walker
+    {
     }
 
     private sealed class ThrowsOnUpdate : Component

@@ -28,6 +28,35 @@ public sealed class SceneGraphTests
     }
 
     [Fact]
+    public void Being_active_in_the_hierarchy_follows_switches_and_moves_of_any_object_above()
+    {
+        var world = _host.World;
+        var park = world.CreateObject("Park");
+        var shelter = world.CreateObject("Shelter");
+        var cat = world.CreateObject("Cat", park.Transform);
+        var bubble = world.CreateObject("Bubble", cat.Transform);
+        bool[] Seen() => [park.ActiveInHierarchy, cat.ActiveInHierarchy, bubble.ActiveInHierarchy];
+
+        park.SetActive(false);
+        Assert.Equal([false, false, false], Seen());
+
+        cat.SetActive(false);
+        park.SetActive(true);
+        Assert.Equal([true, false, false], Seen());
+
+        cat.SetActive(true);
+        shelter.SetActive(false);
+        cat.Transform.SetParent(shelter.Transform);
+        Assert.Equal([true, false, false], Seen());
+
+        bubble.Transform.SetParent(park.Transform);
+        Assert.Equal([true, false, true], Seen());
+
+        shelter.SetActive(true);
+        Assert.Equal([true, true, true], Seen());
+    }
+
+    [Fact]
     public void A_copy_of_a_template_bears_its_name_with_clone_unless_renamed()
     {
         var world = _host.World;

@@ -32,6 +32,23 @@ public sealed class PreferencesInTheWayTests : IDisposable
     }
 
     [Fact]
+    public void A_link_at_the_temporary_name_never_carries_the_save_out_of_the_data_folder()
+    {
+        using var elsewhere = new TemporaryFolder();
+        var outside = elsewhere.File("not-the-game's.txt");
+        File.WriteAllText(outside, "someone else's file");
+        File.CreateSymbolicLink(_fixture.TemporaryFile, outside);
+
+        var preferences = _fixture.Start();
+        preferences.SetString("Savegame", "newest");
+        preferences.Save();
+
+        Assert.Equal("someone else's file", File.ReadAllText(outside));
+        Assert.Null(new FileInfo(_fixture.MainFile).LinkTarget);
+        Assert.Equal("newest", _fixture.Start().GetString("Savegame"));
+    }
+
+    [Fact]
     public void A_failed_save_names_its_reason_until_a_save_succeeds_and_logs_a_repeated_reason_once()
     {
         var files = new FaultyFileSystem { WriteStopsAfterBytes = 0 };

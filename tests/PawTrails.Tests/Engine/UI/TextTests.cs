@@ -68,6 +68,45 @@ public class TextTests
         Assert.Equal(pixels, line.FontSize, 0.01f);
     }
 
+    public static TheoryData<string, Action<Text>, string[]> Relayouts => new()
+    {
+        { "text", label => label.Value = "dd eeee", ["dd eeee"] },
+        { "colour markup", label => label.Value = "aaaa <color=#FF0000>bbbb</color> cccc", ["aaaa ", "bbbb", "cccc"] },
+        { "font size", label => label.FontSize = 10f, ["aaaa bbbb cccc"] },
+        { "box width", label => label.GetComponent<UiRect>()!.SizeDelta = new Vector2(50f, 100f), ["aaaa", "bbbb", "cccc"] },
+        { "wrapping", label => label.WordWrap = false, ["aaaa bbbb cccc"] },
+        { "markup switch", label => label.Value = "<b>aaaa</b>", ["aaaa"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Relayouts))]
+    public void A_label_is_laid_out_again_as_soon_as_what_decides_its_lines_changes(string change, Action<Text> apply, string[] expected)
+    {
+        var ui = new UiFixture();
+        var label = Label(ui, "aaaa bbbb cccc", new Vector2(100f, 100f));
+        label.FontSize = 20f;
+        Assert.Equal(["aaaa bbbb", "cccc"], ui.Texts().Select(line => line.Text));
+
+        apply(label);
+
+        Assert.True(expected.SequenceEqual(ui.Texts().Select(line => line.Text)), $"after a change of the {change}");
+    }
+
+    [Fact]
+    public void A_label_moved_is_drawn_at_its_new_place_and_a_realigned_one_in_its_new_alignment()
+    {
+        var ui = new UiFixture();
+        var label = Label(ui, "aaaa", new Vector2(100f, 100f));
+        label.FontSize = 20f;
+        var before = ui.Texts()[0].A;
+
+        label.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(200f, 0f);
+        UiFixture.AssertNear(before + new Vector2(200f, 0f), ui.Texts()[0].A);
+
+        label.Alignment = UiAlignment.UpperRight;
+        UiFixture.AssertNear(before + new Vector2(200f + 100f - 44f, 0f), ui.Texts()[0].A);
+    }
+
     private static Text Label(UiFixture ui, string value, Vector2 size)
     {
         var label = ui.Element("CoinsText", ui.Canvas, Vector2.Zero, size).SceneObject.AddComponent<Text>();

@@ -18,6 +18,8 @@ public class UiTreeCacheTests
     public enum Change
     {
         CanvasAdded,
+        PanelAdded,
+        PanelActivated,
         CanvasActivated,
         CanvasEnabled,
         CanvasResorted,
@@ -28,6 +30,8 @@ public class UiTreeCacheTests
 
     [Theory]
     [InlineData(Change.CanvasAdded)]
+    [InlineData(Change.PanelAdded)]
+    [InlineData(Change.PanelActivated)]
     [InlineData(Change.CanvasActivated)]
     [InlineData(Change.CanvasEnabled)]
     [InlineData(Change.CanvasResorted)]
@@ -76,6 +80,15 @@ public class UiTreeCacheTests
         {
             case Change.CanvasAdded:
                 return () => ui.Panel("Red", ui.AddCanvas("Top", 5), Vector2.Zero, Full, Red);
+            case Change.PanelAdded:
+                return () => ui.Panel("Red", ui.Canvas, Vector2.Zero, Full, Red);
+            case Change.PanelActivated:
+            {
+                var red = ui.Panel("Red", ui.Canvas, Vector2.Zero, Full, Red);
+                red.SceneObject.SetActive(false);
+                return () => red.SceneObject.SetActive(true);
+            }
+
             case Change.CanvasActivated:
             {
                 var top = ui.AddCanvas("Top", 5);
