@@ -8,7 +8,7 @@ namespace PawTrails.Bench;
 
 /// <summary>
 /// The largest park the game allows: every reserve open, every area at its largest and full (the house cats' field
-/// shares its room with boxes lying on it).
+/// shares its room with boxes lying on it), with its visitors strolling and one wish open.
 /// </summary>
 internal static class FullPark
 {
@@ -37,6 +37,11 @@ internal static class FullPark
         }
 
         data.Reserves[0].Boxes = BoxesOnTheField;
+
+        // Visitors in the park (its level-2 house cat has been bred), one of them with its wish open.
+        data.ResetAchievements[StatisticManager.VisitorStartKey] = 1;
+        data.Achievements[StatisticManager.VisitorStartKey] = 1;
+        data.CustomerWishes.Add(new CatData { Type = CatFactory.CatTypes.Cat, Level = 0 });
         return data;
     }
 

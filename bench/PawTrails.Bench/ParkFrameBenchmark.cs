@@ -8,7 +8,7 @@ using PawTrails.Engine.Scene;
 namespace PawTrails.Bench;
 
 /// <summary>
-/// One frame of the real game scene, in a new park and in a full one (see <see cref="FullPark"/>), with the painted
+/// One frame of the real game scene, in a new park and in a full one with its visitors (see <see cref="FullPark"/>), with the painted
 /// pictures. The frame budget is 33 ms; a headless run steps as many times faster than real time as a frame is shorter.
 /// </summary>
 [MemoryDiagnoser]
@@ -36,8 +36,9 @@ public class ParkFrameBenchmark
 
         GameSceneBuilder.Register(world);
         _host.LoadScene(GameSceneBuilder.Name);
-        // Long enough for every cat to be made, hop about and drop its first coins.
-        _host.RunSeconds(3);
+        // Long enough for every cat to be made, hop about and drop its first coins, and in the full park for its
+        // visitors to come in one by one and the stored wish to be shown.
+        _host.RunSeconds(Park == "full" ? 45 : 3);
     }
 
     [GlobalCleanup]

@@ -60,8 +60,8 @@ public static class CommandLine
                 return CommandLineResult.Failure($"{flag} is given more than once");
             }
 
-            // "--demo" is left out of the usage: it plays a scripted game for demonstrations and the window test.
-            if (flag is "--help" or "--fullscreen" or "--headless" or "--demo" or "--verbose" or "--install-desktop" or "--skip-tutorial")
+            // "--demo" and "--demo-sale" are left out of the usage: they play a scripted game for demonstrations and the window test.
+            if (flag is "--help" or "--fullscreen" or "--headless" or "--demo" or "--demo-sale" or "--verbose" or "--install-desktop" or "--skip-tutorial")
             {
                 if (inlineValue != null)
                 {
@@ -72,6 +72,7 @@ public static class CommandLine
                 {
                     "--fullscreen" => options with { Fullscreen = true },
                     "--demo" => options with { Demo = true },
+                    "--demo-sale" => options with { Demo = true, DemoSale = true },
                     "--verbose" => options with { Verbose = true },
                     "--skip-tutorial" => options with { SkipTutorial = true },
                     "--install-desktop" => options with { InstallDesktop = true },

@@ -57,6 +57,9 @@ public sealed record LaunchOptions
     /// <summary>Plays a short scripted game through the input, then ends the run.</summary>
     public bool Demo { get; init; }
 
+    /// <summary>The scripted game goes on until a visitor has bought a kitten.</summary>
+    public bool DemoSale { get; init; }
+
     /// <summary>Prints every log line to the terminal, not only warnings, errors and the start line.</summary>
     public bool Verbose { get; init; }
 

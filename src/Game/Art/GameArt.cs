@@ -31,5 +31,6 @@ public static class GameArt
         CatArt.Register(sprites);
         ParkPieceArt.Register(sprites);
         ShopArt.Register(sprites);
+        VisitorArt.Register(sprites);
     }
 }

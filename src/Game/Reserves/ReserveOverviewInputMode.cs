@@ -85,6 +85,8 @@ public sealed class ReserveOverviewInputMode : IInputMode
             return;
         }
 
+        // Visitors hear a tap first, then the boxes, then the fusion star.
+        CustomerManager.CustomerManagerInstance?.OnClick(_world.Input.PointerPosition);
         UserInput.UserInputInstance?.ClickBox();
         UpgradeFusionstar.FusionstarInstance?.OnClickFusionstar();
         _startPos = null;

@@ -31,6 +31,7 @@ public static class GameSceneBuilder
     {
         DialogTemplates.Register(world);
         EffectTemplates.Register(world);
+        RewardTemplates.Register(world);
         world.Scenes.Register(Name, Build);
     }
 
@@ -57,6 +58,7 @@ public static class GameSceneBuilder
         var effects = OverlayCanvas(world, "EffectLayer", EffectsOrder);
         effects.AddComponent<EffectLayer>();
         var saveNotice = SaveProblemNoticeTemplate.Build(effects);
+        RewardTemplates.Build(effects);
 
         var manager = world.CreateObject("GameManager").AddComponent<GameManager>();
         manager.backgroundGame = background;
@@ -86,6 +88,7 @@ public static class GameSceneBuilder
         var boxes = BoxSceneParts.Build(world, park, reserves, hud.BuyBoxesArea);
         CatSceneParts.Build(world, park, reserves);
         var shopManager = ShopSceneParts.Build(world, park, shop, hud, reserves);
+        var customers = CustomerSceneParts.Build(world, reserves);
         var achievementList = AchievementSceneParts.Build(world, achievements);
         StatisticSceneParts.Build(world, park, popups, hud, achievements);
         var payments = ServiceSceneParts.Build(world, park, popups, hud);
@@ -100,6 +103,7 @@ public static class GameSceneBuilder
         manager.AddPart(payments);
         manager.AddPart(achievementList);
         manager.AddPart(reserves);
+        manager.AddPart(customers);
         manager.AddPart(quests);
 
         // After the game manager, so that the error reports carry the player id of the game that has just begun.

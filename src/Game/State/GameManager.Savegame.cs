@@ -47,6 +47,10 @@ public partial class GameManager
         {
             SaveOnLeaving();
         }
+        else
+        {
+            OfferOfflineCash();
+        }
 
         AttributionHandler.Instance.OnAppPauseChanged(paused);
     }

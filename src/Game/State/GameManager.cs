@@ -103,6 +103,7 @@ public partial class GameManager : Component, IPlayerDataSource
             {
                 StartLoadedGame();
                 OnOpenGame();
+                OfferOfflineCash();
                 ReportStart(newGame: false);
             }
             catch (Exception failure)
@@ -120,6 +121,7 @@ public partial class GameManager : Component, IPlayerDataSource
             ReportStart(newGame: true);
         }
 
+        CustomerManager.CustomerManagerInstance?.StartVisitors(GamePlayerData);
         RestartSaveRoutine();
         if (recovery != null)
         {

@@ -32,10 +32,7 @@ public static class SavegameCheck
             }
         }
 
-        foreach (var wish in data.CustomerWishes)
-        {
-            ClampLevel(wish, "a visitor's wish", corrections);
-        }
+        StoredWishes.DropImpossible(data.CustomerWishes, corrections);
 
         if (data.Sound is not (PlayerData.SoundOn or PlayerData.SoundOff))
         {
@@ -87,7 +84,7 @@ public static class SavegameCheck
             }
         }
 
-        return data.CustomerWishes.Any(wish => !IsKnownCat(wish)) ? "a visitor wishes for a cat of no known species" : null;
+        return data.CustomerWishes.Any(wish => wish == null) ? "a visitor's wish is missing" : null;
     }
 
     private static bool IsKnownCat(CatData? cat) => cat != null && Enum.IsDefined(cat.Type);

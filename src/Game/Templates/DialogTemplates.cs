@@ -8,7 +8,6 @@ using PawTrails.Engine.UI;
 /// </summary>
 public static class DialogTemplates
 {
-    public const string OfflineCashPath = "Popups/Dialog_OfflineEarnings";
     public const string SettingsPath = "Popups/Dialog_Settings";
     public const string ExitGamePath = "Popups/Dialog_ExitGame";
     public const string NewGamePath = "Popups/Dialog_NewGame";
@@ -22,7 +21,7 @@ public static class DialogTemplates
 
     public static void Register(World world)
     {
-        world.Templates.Register(OfflineCashPath, BuildOfflineCash);
+        EconomyDialogTemplates.Register(world);
         world.Templates.Register(SettingsPath, SettingsDialogTemplate.Build);
         world.Templates.Register(ExitGamePath, BuildExitGame);
         world.Templates.Register(NewGamePath, BuildNewGame);
@@ -34,7 +33,8 @@ public static class DialogTemplates
     /// <summary>The templates by position, in order.</summary>
     public static IReadOnlyList<DialogPrefab> Prefabs(World world) =>
     [
-        Prefab(world, PopupManager.OfflineCashDialog, OfflineCashPath),
+        Prefab(world, PopupManager.OfflineCashDialog, EconomyDialogTemplates.OfflineCashPath),
+        Prefab(world, PopupManager.BuyBoxesDialog, EconomyDialogTemplates.BuyBoxesPath),
         Prefab(world, PopupManager.SettingsDialog, SettingsPath),
         Prefab(world, PopupManager.ExitDialog, ExitGamePath),
         Prefab(world, PopupManager.NewGameDialog, NewGamePath),
@@ -46,19 +46,6 @@ public static class DialogTemplates
     /// <summary>The registered template of a dialog at its position; a template that is not registered is an error.</summary>
     public static DialogPrefab Prefab(World world, int position, string path) =>
         new(position, world.Templates.Load(path) ?? throw new InvalidOperationException($"The dialog template \"{path}\" is not registered"));
-
-    /// <summary>The offline earnings keep their own dialog inside, shown only when there is something to collect.</summary>
-    private static void BuildOfflineCash(SceneObject holder)
-    {
-        holder.AddComponent<UiRect>().SetAnchors(Vector2.Zero, Vector2.One);
-        holder.GetComponent<UiRect>()!.SizeDelta = Vector2.Zero;
-        var dialog = UiKit.Fill(holder, PopupManager.OfflineCashPartName);
-        var panel = DialogFrame.Build(dialog, new Vector2(900f, 820f), "dialog_offlinecash_title");
-        DialogFrame.Paragraph(panel, "OfflineText", "dialog_offlinecash_text", 200f, 160f);
-        UiKit.Label(panel, "OfflineCashText", string.Empty, 90f, ArtPalette.Gold).RaycastTarget = false;
-        UiKit.TextButton(panel, "ConfirmButton", Bottom, new Vector2(0f, 140f), WideButton, "UI/sp_button_green", "dialog_offlinecash_collect");
-        dialog.SetActive(false);
-    }
 
     private static void BuildExitGame(SceneObject dialog)
     {

@@ -12,21 +12,30 @@ namespace PawTrails.Demo;
 /// Plays a short game through the engine's input, as a player would with the mouse: it presses the title's play
 /// button, hurries boxes along with the buy-boxes button, taps the boxes open and drags kittens onto equal ones. When
 /// it has opened its boxes and seen its merges it lets the park be for a moment, says where the kittens are and asks
-/// the game to end.
+/// the game to end. Told to sell, it makes a level-2 kitten, which brings the visitors, keeps a few small kittens,
+/// waits for a visitor's wish, taps that visitor and ends once the visitor has paid.
 /// </summary>
 public sealed class DemoPlay
 {
     public const int BoxesToOpen = 6;
     public const int MergesToMake = 3;
+    public const int BoxesToOpenForASale = 9;
+    public const int MergesToMakeForASale = 4;
 
     private const string PlayButtonName = "PlayButton";
     private const int FramesBetweenActions = 8;
     private const int DragFrames = 8;
     private const int FramesToLookAtTheEnd = 45;
+    private const int FramesToLookAfterASale = 6;
 
     private static readonly Vector3 BodyAboveFeet = new(0f, 0.35f, 0f);
+    private static readonly Vector3 VisitorBody = new(0f, 0.6f, 0f);
 
     private readonly World _world;
+    private readonly bool _sell;
+    private readonly int _boxesToOpen;
+    private readonly int _mergesToMake;
+    private Customer? _buyer;
 
     /// <summary>The pointer of the coming frames, each worked out when its frame comes, so that a drag follows a hopping cat.</summary>
     private readonly Queue<Func<(Vector2 Position, bool Held)>> _frames = new();
@@ -35,9 +44,12 @@ public sealed class DemoPlay
     private int _restFrames;
     private int? _framesToTheEnd;
 
-    public DemoPlay(World world)
+    public DemoPlay(World world, bool sell = false)
     {
         _world = world;
+        _sell = sell;
+        _boxesToOpen = sell ? BoxesToOpenForASale : BoxesToOpen;
+        _mergesToMake = sell ? MergesToMakeForASale : MergesToMake;
     }
 
     /// <summary>Writes the scripted pointer into the input of the coming frame, planning the next action when idle.</summary>
@@ -101,23 +113,55 @@ public sealed class DemoPlay
 
         var opened = game.GamePlayerData.Achievements.GetValueOrDefault(StatisticManager.BoxesKey);
         var merges = opened - CatFactory.Instance!.Cats.Count;
-        if (merges < MergesToMake && EqualKittens() is { } pair)
+        if (merges < _mergesToMake && EqualKittens() is { } pair)
         {
             Drag(pair.Dropped, pair.Target);
         }
-        else if (opened < BoxesToOpen && ReachableBox() is { } box)
+        else if (opened < _boxesToOpen && ReachableBox() is { } box)
         {
             Tap(box);
             _world.Log.Info($"Demo: opening box {opened + 1}");
         }
-        else if (opened < BoxesToOpen && game.BuyBoxes?.FindDescendant(BuyBoxes.ButtonName)?.GetComponent<UiRect>() is { } hurry)
+        else if (opened < _boxesToOpen && game.BuyBoxes?.FindDescendant(BuyBoxes.ButtonName)?.GetComponent<UiRect>() is { } hurry)
         {
             Tap(hurry.Rect.Center);
         }
-        else if (opened >= BoxesToOpen && merges >= MergesToMake)
+        else if (_sell && opened >= _boxesToOpen && merges >= _mergesToMake)
+        {
+            SellToAVisitor(game);
+        }
+        else if (opened >= _boxesToOpen && merges >= _mergesToMake)
         {
             _world.Log.Info("Demo: done, looking at the park");
             _framesToTheEnd = FramesToLookAtTheEnd;
+        }
+    }
+
+    /// <summary>Taps the first wishing visitor that no button covers, then waits for its notes and ends.</summary>
+    private void SellToAVisitor(GameManager game)
+    {
+        if (_buyer != null)
+        {
+            if (game.GamePlayerData.Notes > 0m)
+            {
+                var at = ScreenOf(_buyer.Transform.Position + VisitorBody);
+                _world.Log.Info(string.Create(CultureInfo.InvariantCulture, $"Demo: a visitor paid {game.GamePlayerData.Notes} notes and walks out at {at.X:0},{at.Y:0}"));
+                _framesToTheEnd = FramesToLookAfterASale;
+            }
+
+            return;
+        }
+
+        var ui = _world.GetSystem<UiSystem>();
+        var wishing = CustomerManager.CustomerManagerInstance?.Customers.FirstOrDefault(customer =>
+            customer.HasWish && customer.StartRaycast && ui?.Raycast(ScreenOf(customer.Transform.Position + VisitorBody)) == null);
+        if (wishing?.WishBubble is { } bubble)
+        {
+            var wish = wishing.WishData!;
+            var at = ScreenOf(bubble.Transform.Position);
+            _world.Log.Info(string.Create(CultureInfo.InvariantCulture, $"Demo: a visitor wishes for a level-{wish.Level} kitten, its bubble at {at.X:0},{at.Y:0}"));
+            _buyer = wishing;
+            Tap(ScreenOf(wishing.Transform.Position + VisitorBody));
         }
     }
 

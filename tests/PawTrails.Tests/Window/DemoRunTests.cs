@@ -46,6 +46,25 @@ public sealed partial class DemoRunTests : IDisposable
     }
 
     [SkippableFact]
+    public void The_window_shows_the_visitor_walking_out_after_a_scripted_sale()
+    {
+        Skip.If(DisplayCheck.FindProblem() != null && Environment.GetEnvironmentVariable("CI") == null,
+            "no display (set DISPLAY or run under xvfb-run)");
+        var shot = Path.Combine(_folder, "sale.png");
+
+        var run = ExecutableRun.Start(["--demo-sale", "--screenshot", shot, "--seed", "3", "--data-dir", Path.Combine(_folder, "data")]);
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
+        Assert.Contains("Demo: a visitor wishes for a level-0 kitten", run.Output);
+        var sale = SaleLine().Match(run.Output);
+        Assert.True(sale.Success, run.Output);
+        var (x, y) = (int.Parse(sale.Groups[2].Value, CultureInfo.InvariantCulture), int.Parse(sale.Groups[3].Value, CultureInfo.InvariantCulture));
+        var picture = PngPicture.Read(shot);
+        var drawn = NotGrass(picture, x, picture.Height - 1 - y, 22);
+        Assert.True(drawn > 150, $"Around the visitor at {x},{y} only {drawn} pixels are not grass");
+    }
+
+    [SkippableFact]
     public void In_the_window_a_new_park_shows_its_first_hints_and_the_first_box_and_merge_end_them()
     {
         Skip.If(DisplayCheck.FindProblem() != null && Environment.GetEnvironmentVariable("CI") == null,
@@ -92,4 +111,7 @@ public sealed partial class DemoRunTests : IDisposable
 
     [GeneratedRegex(@"Demo: a level-(\d+) kitten at (\d+),(\d+)")]
     private static partial Regex KittenLine();
+
+    [GeneratedRegex(@"Demo: a visitor paid (\d+) notes and walks out at (\d+),(\d+)")]
+    private static partial Regex SaleLine();
 }

@@ -11,9 +11,13 @@ public class BuyBoxes : Component
         if (GameManager.Running.GamePlayerData.RemainingBoxes != 0)
         {
             GenerateBoxes.InstanceBoxes?.SmashBox();
+            return;
         }
 
         // With the stock empty the tap offers a new package of boxes.
+        SoundManager.SoundManagerInstance?.PlaySound(SoundManager.Sounds.snd_click);
+        var dialog = PopupManager.PopupManagerInstance!.Show(PopupManager.BuyBoxesDialog);
+        dialog.GetComponent<DialogBuyBoxes>()?.CalculatePackagePrice();
     }
 
     protected override void OnCreate()

@@ -81,6 +81,59 @@ public static class TutorialSteps
     }
 
     /// <summary>
+    /// A visitor shows a wish while the free phase waits for the first visitor: the box goal waits for the sale. True
+    /// when this is that moment, so that the visitor hint may start.
+    /// </summary>
+    public static bool VisitorWishes(PlayerData player)
+    {
+        if (player.TutorialStep != FreePhase || player.FirstCustomer != 0)
+        {
+            return false;
+        }
+
+        if (player.FirstPackageOfChests == 0)
+        {
+            player.FirstPackageOfChests = -1;
+        }
+
+        return true;
+    }
+
+    /// <summary>A visitor bought a cat: the visitor goal is reached, and the box goal may take its turn.</summary>
+    public static void VisitorServed(PlayerData player)
+    {
+        if (player.TutorialStep != FreePhase)
+        {
+            return;
+        }
+
+        player.FirstCustomer = 1;
+        if (player.FirstPackageOfChests == -1)
+        {
+            player.FirstPackageOfChests = 0;
+        }
+
+        FinishWhenAllGoalsReached(player);
+    }
+
+    /// <summary>A package of boxes was bought: the box goal is reached, and the visitor goal may take its turn.</summary>
+    public static void BoxesBought(PlayerData player)
+    {
+        if (player.TutorialStep != FreePhase)
+        {
+            return;
+        }
+
+        player.FirstPackageOfChests = 1;
+        if (player.FirstCustomer == -1)
+        {
+            player.FirstCustomer = 0;
+        }
+
+        FinishWhenAllGoalsReached(player);
+    }
+
+    /// <summary>
     /// A loaded game goes on where it makes sense: one saved while buying the first upgrade without having bought it
     /// goes back to the way to the shop; one saved on the way back to the park is already there.
     /// </summary>

@@ -58,6 +58,35 @@ public sealed class PictureNamesTests : IDisposable
         Assert.Empty(host.World.Sprites.MissedNames);
     }
 
+    [Fact]
+    public void The_visitors_their_bubbles_effects_rave_rewards_and_dialogs_ask_for_no_picture_that_is_not_painted()
+    {
+        var host = NewHost();
+        ShippedData.Register(host.World);
+        GameSceneBuilder.Register(host.World);
+        host.LoadScene(GameSceneBuilder.Name);
+        host.Step();
+        var world = host.World;
+        var parent = world.CreateObject("Visitors").Transform;
+        for (var index = 0; index < CustomerManager.TemplateCount; index++)
+        {
+            var customer = world.Instantiate(world.Templates.Load(CustomerManager.TemplatePrefix + index)!, parent).GetComponent<Customer>()!;
+            customer.ShowVideoIcon();
+            customer.ShowRewardIcon(CustomerManager.VideoRewardType.Diamonds);
+        }
+
+        world.Instantiate(world.Templates.Load(Customer.WrongCatAnimationPath)!, parent);
+        world.Instantiate(world.Templates.Load(Customer.NotesAnimationPath)!, parent);
+        RaveTemplates.Register(world);
+        EffectLayer.Instance!.StartRave();
+        RewardAnimations.GoldReward(world, UpdateGoldTextfield.AnimationType.OfflineCash, 100);
+        RewardAnimations.FreeDiamonds(world);
+        PopupManager.PopupManagerInstance!.Show(PopupManager.BuyBoxesDialog);
+        host.RunFrames(30 * 5);
+
+        Assert.Empty(world.Sprites.MissedNames);
+    }
+
     private HeadlessHost NewHost()
     {
         ModuleManager.UnregisterAllModules();

@@ -105,6 +105,11 @@ public sealed class CatRosterTests : IDisposable
             case < 88:
                 CatFactory.Instance!.AddCats("Lion_2", random.Next(1, 3));
                 return "lions from a key";
+            case < 92 when living.Count > 0:
+                // What a visitor's purchase does: exactly that cat leaves the park and the savegame.
+                var sold = living[random.Next(living.Count)];
+                Roster.Remove(sold);
+                return $"sold {sold.Data.Type} {sold.Level}";
             case < 96 when living.Count > 0:
                 var species = living[random.Next(living.Count)].Data.Type;
                 CatFactory.GetFactory(species)!.ResetAllCats();

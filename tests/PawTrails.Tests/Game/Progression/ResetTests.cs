@@ -260,6 +260,13 @@ public sealed class ResetTests
 
     private static SceneObject ArriveAtOffer(ParkScene park)
     {
+        // A park with the offline upgrade opens on its welcome-back dialog, which holds the park until collected.
+        if (park.World.FindComponent<UpgradeOfflineCash>() is { } offline)
+        {
+            park.Click(ProgressionPark.ButtonIn(offline.SceneObject, UpgradeOfflineCash.ConfirmButtonName));
+            park.Host.RunSeconds(1f);
+        }
+
         foreach (var cat in CatFactory.AllCats())
         {
             ProgressionPark.Rest(cat);

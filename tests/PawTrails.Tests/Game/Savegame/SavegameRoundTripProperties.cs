@@ -45,7 +45,7 @@ public sealed class SavegameRoundTripProperties : IDisposable
         from income in Gen.Choose(0, 30)
         from flags in Gen.ArrayOf(Gen.Elements(true, false), 36)
         from reserves in Gen.CollectToArray(Enumerable.Range(0, PlayerData.ReserveCount), Cats)
-        from wishes in Gen.ListOf(Gen.Choose(0, 14).SelectMany(type => Cat(type)), 4)
+        from wishes in Gen.ListOf(Gen.Choose(0, 14).SelectMany(type => Cat(type)), StoredWishes.MostOpenWishes)
         from achievements in Gen.ListOf(Gen.Choose(0, 14).SelectMany(type => Gen.Choose(0, CatSpecies.TopLevel((CatFactory.CatTypes)type)).Select(level => $"{(CatFactory.CatTypes)type}{level}")), 6)
         from times in Gen.ArrayOf(Gen.Choose(0, 100_000_000), 3)
         select Park(id, counters, gold, notes, income / 10m, flags, reserves, wishes, achievements, times);
