@@ -1,5 +1,4 @@
 using System.Numerics;
-using PawTrails.Engine.Scene;
 using PawTrails.Engine.UI;
 using PawTrails.Tests.Game.Reserves;
 
@@ -10,103 +9,94 @@ public sealed class TutorialWalkTests
 {
     private static readonly string[] OnTheWayToTheShop = [TutorialManager.ShopButtonName, TutorialManager.SettingsButtonName, TutorialManager.NewParkButtonName];
 
-    [Fact]
-    public void A_new_park_is_led_from_the_first_box_to_the_first_lion_and_never_leaves_the_player_without_a_button_to_press()
+    /// <summary>Seeds that bring boxes, beds and visitors to quite different places.</summary>
+    [Theory]
+    [InlineData(7)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(13)]
+    public void A_new_park_is_led_from_the_first_box_to_the_first_lion_and_never_leaves_the_player_without_a_button_to_press(int seed)
     {
-        using var park = new ParkScene(tutorial: true);
-        var tutorial = TutorialManager.TutorialManagerInstance!;
+        using var player = new NewPlayer(seed);
+        var park = player.Park;
 
         // Hint 0: open the box; nothing else can be pressed.
-        Assert.Equal("tutorial_step_0", HintKey(park));
-        Assert.Empty(UsableButtons(park));
-        var first = park.WaitForLyingBox();
-        Assert.NotNull(first.FindDescendant("NoCanvasTutorialHand(Clone)"));
-        var kitten = park.OpenBox(first);
-        Assert.Equal(TutorialSteps.Merge, park.Data.TutorialStep);
-        park.Host.RunSeconds(1.1f);
-        Assert.Null(Hint(park));
+        Assert.Equal("tutorial_step_0", player.HintKey);
+        Assert.Empty(player.UsableButtons);
+        player.Until("the first box", () => park.LyingBoxes().Any());
+        Assert.NotNull(park.LyingBoxes().First().FindDescendant("NoCanvasTutorialHand(Clone)"));
+        player.OpenNextBox("the first box");
+        Assert.Equal(TutorialSteps.Merge, player.Data.TutorialStep);
+        player.Until("the box hint to go", () => player.Hint == null, 2f);
 
         // Hint 1 comes with the second kitten: merge them.
-        var second = park.OpenBox(park.WaitForLyingBox());
-        Assert.Equal("tutorial_step_1", HintKey(park));
-        Assert.Empty(UsableButtons(park));
-        foreach (var cat in new[] { kitten, second })
-        {
-            cat.AllowWalking = false;
-        }
-
-        Drag(park, second, kitten);
-        Assert.Equal(TutorialSteps.GoToShop, park.Data.TutorialStep);
-        park.Host.RunSeconds(1.1f);
-        Assert.Null(Hint(park));
+        player.OpenNextBox("the second box");
+        Assert.Equal("tutorial_step_1", player.HintKey);
+        Assert.Empty(player.UsableButtons);
+        var kittens = player.EqualCats(0);
+        player.Merge(kittens.Dropped, kittens.Target);
+        Assert.Equal(TutorialSteps.GoToShop, player.Data.TutorialStep);
+        player.Until("the merge hint to go", () => player.Hint == null, 2f);
         // The first level-1 kitten is a new breed; its dialog celebrates it first and keeps the menu as the step wants.
-        var newBreed = PopupManager.PopupManagerInstance!.Dialogs[PopupManager.NewBreedDialog];
-        Assert.True(park.Host.RunUntil(() => !newBreed.ActiveSelf, 30 * 8), "The new-breed dialog did not end");
-        Assert.Equal([TutorialManager.ShopButtonName], UsableButtons(park).DefaultIfEmpty(TutorialManager.ShopButtonName).Distinct());
+        player.Until("the new-breed dialog to end", () => !park.NewBreedDialog.ActiveSelf, 8f);
+        Assert.Equal([TutorialManager.ShopButtonName], player.UsableButtons.DefaultIfEmpty(TutorialManager.ShopButtonName).Distinct());
 
         // Hint 2 waits for the gold of a first upgrade; the cats earn it in time, here it is given.
-        park.Data.Money = 999;
+        player.Data.Money = 999;
         park.Host.Step();
-        Assert.Null(Hint(park));
-        park.Data.Money = TutorialManager.GoldForShopHint;
+        Assert.Null(player.Hint);
+        player.Data.Money = TutorialManager.GoldForShopHint;
         park.Host.Step();
-        Assert.Equal("tutorial_step_2", HintKey(park));
-        Assert.Equal(OnTheWayToTheShop.Where(name => park.World.Find(name) != null).Order(), UsableButtons(park));
-        Assert.NotNull(tutorial.CurrentHand);
-        park.Click(park.Button(TutorialManager.ShopButtonName));
-        park.Host.RunSeconds(1.1f);
+        Assert.Equal("tutorial_step_2", player.HintKey);
+        Assert.Equal(OnTheWayToTheShop.Where(name => park.World.Find(name) != null).Order(), player.UsableButtons);
+        Assert.NotNull(player.Tutorial.CurrentHand);
+        player.Click(TutorialManager.ShopButtonName);
 
         // Hint 3: buy the gold-for-every-merge upgrade, even short of its price.
-        Assert.Equal(TutorialSteps.BuyUpgrade, park.Data.TutorialStep);
-        Assert.Equal("tutorial_step_3", HintKey(park));
-        Assert.Equal([TutorialManager.ShopButtonName, TutorialManager.BuyWithGoldButtonName], UsableButtons(park));
+        player.Until("the shop to open", () => player.Data.TutorialStep == TutorialSteps.BuyUpgrade && player.HintKey == "tutorial_step_3", 2f);
+        Assert.Equal([TutorialManager.ShopButtonName, TutorialManager.BuyWithGoldButtonName], player.UsableButtons);
         var buy = park.World.Find(TutorialManager.FirstUpgradeEntryName, includeInactive: true)!.FindDescendant(TutorialManager.BuyWithGoldButtonName)!;
-        Assert.Same(buy.Transform, tutorial.CurrentHand!.Transform.Parent);
+        Assert.Same(buy.Transform, player.Tutorial.CurrentHand!.Transform.Parent);
         park.Click(buy.GetComponent<Button>()!);
-        park.Host.RunSeconds(1.1f);
-        Assert.Equal(1, park.Data.UpgradeCoinsFusion);
+        player.Until("the first upgrade", () => player.Data.UpgradeCoinsFusion == 1, 2f);
 
         // Hint 4, on the mirrored panel: back to the park.
-        Assert.Equal(TutorialSteps.BackToPark, park.Data.TutorialStep);
-        Assert.Equal(TutorialManager.FlippedPanelName, tutorial.TutorialScreen!.Name);
-        Assert.Equal([TutorialManager.HomeButtonName, TutorialManager.ShopButtonName], UsableButtons(park));
-        park.Click(park.Button(TutorialManager.HomeButtonName));
-        park.Host.RunSeconds(1.1f);
+        player.Until("the way back to the park", () => player.Hint?.Name == TutorialManager.FlippedPanelName, 2f);
+        Assert.Equal(TutorialSteps.BackToPark, player.Data.TutorialStep);
+        Assert.Equal([TutorialManager.HomeButtonName, TutorialManager.ShopButtonName], player.UsableButtons);
+        player.Click(TutorialManager.HomeButtonName);
 
         // The free phase: every button works again.
-        Assert.Equal(TutorialSteps.FreePhase, park.Data.TutorialStep);
-        Assert.Null(Hint(park));
-        Assert.Equal(AllButtons(park), UsableButtons(park));
+        player.Until("the free phase", () => player.Data.TutorialStep == TutorialSteps.FreePhase && player.Hint == null, 2f);
+        Assert.Equal(player.AllButtons, player.UsableButtons);
 
         // Hint 6 when the stock runs out: the paw on the buy-boxes button.
-        park.Data.RemainingBoxes = 0;
-        park.Host.RunSeconds(0.5f);
-        Assert.Equal("tutorial_step_6", HintKey(park));
-        Assert.Equal(-1, park.Data.FirstCustomer);
-        Assert.Equal(TutorialManager.BuyBoxesButtonName, tutorial.CurrentHand!.Transform.Parent!.SceneObject.Name);
-        Assert.Equal(AllButtons(park), UsableButtons(park));
+        player.Data.RemainingBoxes = 0;
+        player.Until("the boxes hint", () => player.HintKey == "tutorial_step_6", 2f);
+        Assert.Equal(-1, player.Data.FirstCustomer);
+        Assert.Equal(TutorialManager.BuyBoxesButtonName, player.Tutorial.CurrentHand!.Transform.Parent!.SceneObject.Name);
+        Assert.Equal(player.AllButtons, player.UsableButtons);
 
         // The first lion: two top house cats merge into a caged lion; once it has arrived a swipe visits it.
-        var top = ProgressionTop(park);
-        Drag(park, top.Dropped, top.Target);
-        Assert.True(park.Host.RunUntil(() => PopupManager.PopupManagerInstance!.Dialogs[PopupManager.LionHintDialog].ActiveSelf, 30 * 15), "The lion hint did not come");
-        Assert.Equal(AllButtons(park), UsableButtons(park));
-        park.Swipe(-300f);
-        park.Host.RunSeconds(1.1f);
-        Assert.Equal(1, park.Data.FirstLion);
-        Assert.False(PopupManager.PopupManagerInstance!.Dialogs[PopupManager.LionHintDialog].ActiveSelf);
-        Assert.Equal(1, park.Reserves.CurrentReserveIndex);
-        Assert.Equal(AllButtons(park), UsableButtons(park));
+        var top = (Dropped: TopHouseCat(), Target: TopHouseCat());
+        player.Merge(top.Dropped, top.Target);
+        var lionHint = park.Dialog(PopupManager.LionHintDialog);
+        player.Until("the lion hint", () => lionHint.ActiveSelf, 15f);
+        Assert.Equal(player.AllButtons, player.UsableButtons);
+        player.Swipe(-300f);
+        player.Until("the visit to the lion", () => player.Data.FirstLion == 1 && park.Reserves.CurrentReserveIndex == 1, 2f);
+        Assert.False(lionHint.ActiveSelf);
+        Assert.Equal(player.AllButtons, player.UsableButtons);
     }
 
     [Fact]
     public void A_game_saved_on_the_way_back_to_the_park_goes_on_in_the_free_phase_without_a_hint()
     {
-        using var park = new ParkScene(savegame: ParkScene.Saved(data => (data.TutorialFinished, data.TutorialStep, data.UpgradeCoinsFusion) = (false, TutorialSteps.BackToPark, 1)));
+        using var player = new NewPlayer(savegame: ParkScene.Saved(data => (data.TutorialFinished, data.TutorialStep, data.UpgradeCoinsFusion) = (false, TutorialSteps.BackToPark, 1)));
 
-        Assert.Equal(TutorialSteps.FreePhase, park.Data.TutorialStep);
-        Assert.Null(Hint(park));
-        Assert.Equal(AllButtons(park), UsableButtons(park));
+        Assert.Equal(TutorialSteps.FreePhase, player.Data.TutorialStep);
+        Assert.Null(player.Hint);
+        Assert.Equal(player.AllButtons, player.UsableButtons);
     }
 
     [Theory]
@@ -114,47 +104,12 @@ public sealed class TutorialWalkTests
     [InlineData(1000, true)]
     public void A_game_saved_on_the_way_to_the_shop_shows_the_way_again_once_the_gold_is_there(int gold, bool shown)
     {
-        using var park = new ParkScene(savegame: ParkScene.Saved(data => (data.TutorialFinished, data.TutorialStep, data.Money, data.RemainingBoxes) = (false, TutorialSteps.GoToShop, gold, 0)));
+        using var player = new NewPlayer(savegame: ParkScene.Saved(data => (data.TutorialFinished, data.TutorialStep, data.Money, data.RemainingBoxes) = (false, TutorialSteps.GoToShop, gold, 0)));
 
-        Assert.Equal(shown, HintKey(park) == "tutorial_step_2");
+        Assert.Equal(shown, player.HintKey == "tutorial_step_2");
     }
 
-    /// <summary>Two resting top house cats, made as the game makes them, side by side low on the field.</summary>
-    private static (Cat Dropped, Cat Target) ProgressionTop(ParkScene park)
-    {
-        Cat Make(float x)
-        {
-            var cat = CatFactory.Instance!.GenerateCat(Vector3.Zero, new CatData { Type = CatFactory.CatTypes.Cat, Level = 5 }, 0, true, false);
-            cat.AllowWalking = false;
-            cat.Transform.LocalPosition = new Vector3(x, 1f, 0f);
-            return cat;
-        }
-
-        return (Make(-1.2f), Make(1.2f));
-    }
-
-    private static void Drag(ParkScene park, Cat dropped, Cat target)
-    {
-        park.Host.Press(park.ScreenOf(dropped.SceneObject));
-        park.Host.DragTo(park.ScreenOf(target.SceneObject));
-        park.Host.Release();
-        park.Host.RunSeconds(0.5f);
-    }
-
-    private static SceneObject? Hint(ParkScene park) =>
-        TutorialManager.TutorialManagerInstance!.TutorialScreen is { IsDestroyed: false } panel ? panel : null;
-
-    /// <summary>The translation key whose text the hint on screen shows.</summary>
-    private static string? HintKey(ParkScene park)
-    {
-        var text = Hint(park)?.GetComponent<InstantiateTutorialSteps>()!.TextTutorial!.Value;
-        return Enumerable.Range(0, 8).Select(step => "tutorial_step_" + step).FirstOrDefault(key => Mallow.Modules.Translation.TranslationHelper.GetTranslation(key) == text);
-    }
-
-    private static IEnumerable<Button> Buttons(ParkScene park) =>
-        TutorialManager.TutorialManagerInstance!.LockScope.SelectMany(root => root.GetComponentsInChildren<Button>(includeInactive: true));
-
-    private static IEnumerable<string> UsableButtons(ParkScene park) => Buttons(park).Where(button => button.Interactable).Select(button => button.Name).Distinct().Order();
-
-    private static IEnumerable<string> AllButtons(ParkScene park) => Buttons(park).Select(button => button.Name).Distinct().Order();
+    /// <summary>A top house cat, made as the game makes it.</summary>
+    private static Cat TopHouseCat() =>
+        CatFactory.Instance!.GenerateCat(Vector3.Zero, new CatData { Type = CatFactory.CatTypes.Cat, Level = 5 }, 0, true, false);
 }

@@ -1,0 +1,147 @@
+using System.Numerics;
+using PawTrails.Engine.Scene;
+using PawTrails.Engine.UI;
+using PawTrails.Tests.Game.Reserves;
+
+namespace PawTrails.Tests.Game.Tutorial;
+
+/// <summary>
+/// A new player in a real park, playing by the game's state rather than by fixed frames or places: cats are found
+/// wherever they walked to, waits have a generous limit and a stall names the step it happened at. So the walk holds
+/// whatever the shared random draws bring (boxes, beds, visitors, walking points).
+/// </summary>
+public sealed class NewPlayer : IDisposable
+{
+    private const int FramesPerSecond = 30;
+
+    public NewPlayer(int seed = 7, string? savegame = null)
+    {
+        Park = new ParkScene(seed: seed, savegame: savegame, tutorial: true);
+    }
+
+    public ParkScene Park { get; }
+
+    public TutorialManager Tutorial => TutorialManager.TutorialManagerInstance!;
+
+    public PlayerData Data => Park.Data;
+
+    /// <summary>The hint panel on screen, or none.</summary>
+    public SceneObject? Hint => Tutorial.TutorialScreen is { IsDestroyed: false } panel ? panel : null;
+
+    /// <summary>The translation key whose text the hint on screen shows.</summary>
+    public string? HintKey
+    {
+        get
+        {
+            var text = Hint?.GetComponent<InstantiateTutorialSteps>()!.TextTutorial!.Value;
+            return Enumerable.Range(0, 8).Select(step => "tutorial_step_" + step)
+                .FirstOrDefault(key => Mallow.Modules.Translation.TranslationHelper.GetTranslation(key) == text);
+        }
+    }
+
+    public IEnumerable<string> UsableButtons => Buttons.Where(button => button.Interactable).Select(button => button.Name).Distinct().Order();
+
+    public IEnumerable<string> AllButtons => Buttons.Select(button => button.Name).Distinct().Order();
+
+    private IEnumerable<Button> Buttons => Tutorial.LockScope.SelectMany(root => root.GetComponentsInChildren<Button>(includeInactive: true));
+
+    /// <summary>Runs until the condition holds; a stall fails the test with the step's name.</summary>
+    public void Until(string step, Func<bool> condition, float seconds = 30f) =>
+        Assert.True(Park.Host.RunUntil(condition, (int)(seconds * FramesPerSecond)), $"The walk stalled at: {step}");
+
+    /// <summary>Waits for a lying box and taps it open; the kitten that came out.</summary>
+    public Cat OpenNextBox(string step)
+    {
+        Until(step + " (a box to lie still)", () => Park.LyingBoxes().Any());
+        var box = Park.LyingBoxes().First();
+        var before = Park.HouseCats.ToList();
+        Park.Host.Click(Park.ScreenOf(box));
+        Until(step + " (the box to open)", () => box.IsDestroyed, 2f);
+        return Park.HouseCats.Except(before).Single();
+    }
+
+    /// <summary>Two equal house cats of the first reserve, wherever they are.</summary>
+    public (Cat Dropped, Cat Target) EqualCats(int level)
+    {
+        var equal = Park.HouseCats.Where(cat => !cat.SceneObject.IsDestroyed && !cat.IsBigCat && cat.Level == level).Take(2).ToList();
+        Assert.True(equal.Count == 2, $"No two house cats of level {level} to merge");
+        return (equal[0], equal[1]);
+    }
+
+    /// <summary>
+    /// Stops both cats on free spots of the lawn, where no box, visitor or other cat could take the press, and drags
+    /// the one onto the other.
+    /// </summary>
+    public void Merge(Cat dropped, Cat target)
+    {
+        RestOnFreeSpot(dropped);
+        RestOnFreeSpot(target);
+        Park.Host.Step();
+        Park.DragOnto(dropped, target);
+        Park.Host.RunSeconds(0.5f);
+    }
+
+    /// <summary>A swipe by <paramref name="dx"/> pixels that starts on a free spot of the lawn.</summary>
+    public void Swipe(float dx)
+    {
+        var start = Park.Host.WorldToScreen(ToWorld(FreeSpot()));
+        Park.Host.Drag(start, start + new Vector2(dx, 0f), frames: 4);
+    }
+
+    public void Click(string buttonName) => Park.Click(Park.Button(buttonName));
+
+    public void Dispose() => Park.Dispose();
+
+    private void RestOnFreeSpot(Cat cat)
+    {
+        cat.AllowWalking = false;
+        cat.Transform.LocalPosition = new Vector3(FreeSpot(except: cat), 0f);
+    }
+
+    /// <summary>
+    /// The point of the cats' walking area of the first reserve that lies in the open (no button or dialog over it)
+    /// and farthest from every cat, box and visitor.
+    /// </summary>
+    private Vector2 FreeSpot(Cat? except = null)
+    {
+        var area = Park.HouseCats.First().CatArea ?? throw new InvalidOperationException("The house cats have no walking area");
+        var taken = Park.HouseCats.Where(cat => cat != except && !cat.SceneObject.IsDestroyed).Select(cat => cat.SceneObject)
+            .Concat(Park.Boxes.Boxes.Where(box => !box.IsDestroyed && box.ActiveSelf))
+            .Concat((CustomerManager.CustomerManagerInstance?.Customers ?? []).Select(visitor => visitor.SceneObject))
+            .Select(each => new Vector2(each.Transform.Position.X, each.Transform.Position.Y))
+            .ToList();
+        var half = area.Size / 2f * 0.85f;
+        Vector2? best = null;
+        var bestDistance = -1f;
+        for (var column = 0; column <= 8; column++)
+        {
+            for (var row = 0; row <= 8; row++)
+            {
+                var spot = area.Offset - half + (half * 2f * new Vector2(column, row) / 8f);
+                var world = ToWorld(spot);
+                if (!InTheOpen(world))
+                {
+                    continue;
+                }
+
+                var distance = taken.Count == 0 ? float.MaxValue : taken.Min(place => Vector2.Distance(place, world));
+                if (distance > bestDistance)
+                {
+                    (best, bestDistance) = (spot, distance);
+                }
+            }
+        }
+
+        return best ?? throw new InvalidOperationException("No spot of the lawn is free of the screen's controls");
+    }
+
+    /// <summary>A press there, or on a cat standing there, reaches the park and not the screen's controls.</summary>
+    private bool InTheOpen(Vector2 world)
+    {
+        var ui = Park.World.GetSystem<UiSystem>()!;
+        return new[] { world, world + new Vector2(0f, 0.6f) }.Select(Park.Host.WorldToScreen).All(screen =>
+            screen.X > 0f && screen.Y > 0f && screen.X < Park.World.Screen.Width && screen.Y < Park.World.Screen.Height && ui.Raycast(screen) == null);
+    }
+
+    private static Vector2 ToWorld(Vector2 local) => CatFactory.GetFactory(CatFactory.CatTypes.Cat)!.CatsParent!.TransformPoint(local);
+}
