@@ -318,11 +318,6 @@ public abstract class SceneBed : IDisposable
             world.Templates.Register(template, _ => { });
         }
 
-        if (options.RealRave)
-        {
-            RaveTemplates.Register(world);
-        }
-
         return world;
     }
 

@@ -80,6 +80,7 @@ public sealed class TutorialWalkTests
         // The first lion: two top house cats merge into a caged lion; once it has arrived a swipe visits it.
         var top = (Dropped: TopHouseCat(), Target: TopHouseCat());
         player.Merge(top.Dropped, top.Target);
+        player.Until("the rave for the lion", () => park.Raves == 1, 2f);
         var lionHint = park.Dialog(PopupManager.LionHintDialog);
         player.Until("the lion hint", () => lionHint.ActiveSelf, 15f);
         Assert.Equal(player.AllButtons, player.UsableButtons);
