@@ -60,12 +60,43 @@ public sealed class NewPlayer : IDisposable
         return Park.HouseCats.Except(before).Single();
     }
 
-    /// <summary>Two equal house cats of the first reserve, wherever they are.</summary>
-    public (Cat Dropped, Cat Target) EqualCats(int level)
+    /// <summary>Two equal house cats of the first reserve, wherever they are; the second made when asked and missing.</summary>
+    public (Cat Dropped, Cat Target) EqualCats(int level, bool makeTheSecond = false)
     {
         var equal = Park.HouseCats.Where(cat => !cat.SceneObject.IsDestroyed && !cat.IsBigCat && cat.Level == level).Take(2).ToList();
+        if (makeTheSecond && equal.Count == 1)
+        {
+            equal.Add(Park.Make(CatFactory.CatTypes.Cat, level, Vector2.Zero));
+        }
+
         Assert.True(equal.Count == 2, $"No two house cats of level {level} to merge");
         return (equal[0], equal[1]);
+    }
+
+    /// <summary>Runs until the visitors have come and one of them shows a wish the park can serve.</summary>
+    public Customer WaitForFirstWish()
+    {
+        Customer? Wishing() => CustomerManager.CustomerManagerInstance?.Customers.FirstOrDefault(customer => customer.HasWish && customer.StartRaycast);
+        Until("a visitor's wish", () => Wishing() != null, 120f);
+        return Wishing()!;
+    }
+
+    /// <summary>
+    /// Sells the visitor its wish by a tap, once the celebrations that hide the visitors are over; the wished cat is
+    /// given first when the park lacks it.
+    /// </summary>
+    public void Sell(Customer visitor)
+    {
+        Until("the rave to end", () => Park.Raves == 0, 10f);
+        var wish = visitor.WishData!;
+        if (!CatFactory.AllCats().Any(cat => cat.Data.Type == wish.Type && cat.Data.Level == wish.Level))
+        {
+            Park.Make(wish.Type, wish.Level, Vector2.Zero);
+        }
+
+        var notes = Data.Notes;
+        Park.TapVisitor(visitor);
+        Until("the sale", () => Data.Notes > notes, 2f);
     }
 
     /// <summary>

@@ -15,7 +15,7 @@ public sealed class TutorialWalkTests
     [InlineData(4)]
     [InlineData(5)]
     [InlineData(13)]
-    public void A_new_park_is_led_from_the_first_box_to_the_first_lion_and_never_leaves_the_player_without_a_button_to_press(int seed)
+    public void A_new_park_is_led_from_the_first_box_through_every_hint_to_the_end_of_the_tutorial_and_never_leaves_the_player_without_a_button_to_press(int seed)
     {
         using var player = new NewPlayer(seed);
         var park = player.Park;
@@ -77,6 +77,30 @@ public sealed class TutorialWalkTests
         Assert.Equal(TutorialManager.BuyBoxesButtonName, player.Tutorial.CurrentHand!.Transform.Parent!.SceneObject.Name);
         Assert.Equal(player.AllButtons, player.UsableButtons);
 
+        // The box button opens the package dialog, which takes the hint and its paw away; the gold is given here.
+        player.Click(TutorialManager.BuyBoxesButtonName);
+        var boxDialog = park.Dialog(PopupManager.BuyBoxesDialog);
+        player.Until("the box dialog to take the hint away", () => boxDialog.ActiveSelf && player.Hint == null && player.Tutorial.CurrentHand == null, 2f);
+        player.Until("the paw to go", () => !park.Named("CanvasTutorialHand(Clone)").Any(), 2f);
+        player.Data.Money = boxDialog.GetComponent<DialogBuyBoxes>()!.PackagePrice;
+        park.Click(DialogBuyBoxes.ConfirmButtonName, boxDialog);
+        player.Until("the package of boxes", () => player.Data.RemainingBoxes == DialogBuyBoxes.BoxesInAPackage, 2f);
+        Assert.Equal((1, 0, 0m), (player.Data.FirstPackageOfChests, player.Data.FirstCustomer, player.Data.Money));
+        Assert.True(park.RunUntilHidden(boxDialog), "The box dialog did not close");
+        Assert.Equal(player.AllButtons, player.UsableButtons);
+
+        // Hint 5 with the first wish, once a level-2 house cat has brought the visitors; a tap on the visitor sells.
+        var levelOne = player.EqualCats(1, makeTheSecond: true);
+        player.Merge(levelOne.Dropped, levelOne.Target);
+        var wishing = player.WaitForFirstWish();
+        Assert.Equal("tutorial_step_5", player.HintKey);
+        Assert.Equal(player.AllButtons, player.UsableButtons);
+        player.Sell(wishing);
+        Assert.Equal((1, 1, 0), (player.Data.FirstCustomer, player.Data.FirstPackageOfChests, player.Data.FirstLion));
+        Assert.False(player.Data.TutorialFinished);
+        player.Until("the visitor hint to go by itself", () => player.Hint == null, TutorialManager.VisitorHintSeconds + 1f);
+        Assert.Equal(player.AllButtons, player.UsableButtons);
+
         // The first lion: two top house cats merge into a caged lion; once it has arrived a swipe visits it.
         var top = (Dropped: TopHouseCat(), Target: TopHouseCat());
         player.Merge(top.Dropped, top.Target);
@@ -87,6 +111,8 @@ public sealed class TutorialWalkTests
         player.Swipe(-300f);
         player.Until("the visit to the lion", () => player.Data.FirstLion == 1 && park.Reserves.CurrentReserveIndex == 1, 2f);
         Assert.False(lionHint.ActiveSelf);
+        Assert.True(player.Data.TutorialFinished);
+        player.Until("the lion hint to go", () => player.Hint == null, 2f);
         Assert.Equal(player.AllButtons, player.UsableButtons);
     }
 
