@@ -126,6 +126,20 @@ public sealed class TutorialWalkTests
         Assert.Equal(player.AllButtons, player.UsableButtons);
     }
 
+    [Fact]
+    public void A_game_saved_with_a_wish_open_before_the_first_sale_shows_the_visitor_hint_again_and_it_goes_by_itself()
+    {
+        using var player = new NewPlayer(savegame: ParkScene.Saved(data =>
+        {
+            (data.TutorialFinished, data.TutorialStep, data.FirstPackageOfChests, data.FirstCustomer) = (false, TutorialSteps.FreePhase, 1, 0);
+            data.CustomerWishes.Add(new CatData { Type = CatFactory.CatTypes.Cat, Level = 0 });
+        }));
+
+        Assert.Equal("tutorial_step_5", player.HintKey);
+        player.Until("the visitor hint to go by itself", () => player.Hint == null, TutorialManager.VisitorHintSeconds + 1f);
+        Assert.Equal(player.AllButtons, player.UsableButtons);
+    }
+
     [Theory]
     [InlineData(999, false)]
     [InlineData(1000, true)]
