@@ -112,58 +112,79 @@ public sealed class NewPlayer : IDisposable
         Park.Host.RunSeconds(0.5f);
     }
 
-    /// <summary>A swipe by <paramref name="dx"/> pixels that starts on a free spot of the lawn.</summary>
-    public void Swipe(float dx)
+    /// <summary>Swipes left to the next reserve and waits until the strip has come to rest there.</summary>
+    public void SwipeOn(string step)
     {
-        var start = Park.Host.WorldToScreen(ToWorld(FreeSpot()));
-        Park.Host.Drag(start, start + new Vector2(dx, 0f), frames: 4);
+        var next = Park.Reserves.CurrentReserveIndex + 1;
+        Swipe(-300f);
+        var last = float.NaN;
+        Until(step, () =>
+        {
+            var (before, now) = (last, Park.StripX);
+            last = now;
+            return Park.Reserves.CurrentReserveIndex == next && before == now;
+        }, 3f);
+    }
+
+    /// <summary>A swipe by <paramref name="dx"/> pixels that starts on a free spot of the lawn in the middle of the screen.</summary>
+    private void Swipe(float dx)
+    {
+        var (width, height) = (Park.World.Screen.Width, Park.World.Screen.Height);
+        var middle = from column in Enumerable.Range(0, 9)
+                     from row in Enumerable.Range(0, 9)
+                     select new Vector2(width * (0.3f + (0.4f * column / 8f)), height * (0.35f + (0.3f * row / 8f)));
+        var start = FreestOf(middle.Select(ScreenToWorld), except: null)
+                    ?? throw new InvalidOperationException("No spot of the lawn is free to swipe from");
+        var from = Park.Host.WorldToScreen(start);
+        Park.Host.Drag(from, from + new Vector2(dx, 0f), frames: 4);
     }
 
     public void Click(string buttonName) => Park.Click(Park.Button(buttonName));
+
+    /// <summary>Clicks a button of a dialog once the dialog has come to rest on the screen, as a player would.</summary>
+    public void Click(string buttonName, SceneObject? dialog)
+    {
+        var button = dialog?.FindDescendant(buttonName)?.GetComponent<Button>() ?? throw new InvalidOperationException($"No button '{buttonName}' on the dialog");
+        var rect = button.GetComponent<UiRect>()!;
+        var last = new PawTrails.Engine.Math.Rect(float.NaN, float.NaN, 0f, 0f);
+        Until($"the button '{buttonName}' to come to rest", () =>
+        {
+            var (before, now) = (last, rect.Rect);
+            last = now;
+            return button.Interactable && before == now;
+        }, 3f);
+        Park.Click(button);
+    }
 
     public void Dispose() => Park.Dispose();
 
     private void RestOnFreeSpot(Cat cat)
     {
         cat.AllowWalking = false;
-        cat.Transform.LocalPosition = new Vector3(FreeSpot(except: cat), 0f);
+        var area = cat.CatArea ?? throw new InvalidOperationException("The cat has no walking area");
+        var parent = cat.Transform.Parent!;
+        var half = area.Size / 2f * 0.85f;
+        var spots = from column in Enumerable.Range(0, 9)
+                    from row in Enumerable.Range(0, 9)
+                    select parent.TransformPoint(area.Offset - half + (half * 2f * new Vector2(column, row) / 8f));
+        var spot = FreestOf(spots, except: cat) ?? throw new InvalidOperationException("No spot of the cat's area is free of the screen's controls");
+        cat.Transform.LocalPosition = new Vector3(parent.InverseTransformPoint(spot), 0f);
     }
 
     /// <summary>
-    /// The point of the cats' walking area of the first reserve that lies in the open (no button or dialog over it)
-    /// and farthest from every cat, box and visitor.
+    /// Of the world points that lie in the open (no button or dialog over them, or over a cat standing there), the one
+    /// farthest from every cat, box and visitor but <paramref name="except"/>.
     /// </summary>
-    private Vector2 FreeSpot(Cat? except = null)
+    private Vector2? FreestOf(IEnumerable<Vector2> candidates, Cat? except)
     {
-        var area = Park.HouseCats.First().CatArea ?? throw new InvalidOperationException("The house cats have no walking area");
-        var taken = Park.HouseCats.Where(cat => cat != except && !cat.SceneObject.IsDestroyed).Select(cat => cat.SceneObject)
+        var taken = CatFactory.AllCats().Where(cat => cat != except && !cat.SceneObject.IsDestroyed).Select(cat => cat.SceneObject)
             .Concat(Park.Boxes.Boxes.Where(box => !box.IsDestroyed && box.ActiveSelf))
             .Concat((CustomerManager.CustomerManagerInstance?.Customers ?? []).Select(visitor => visitor.SceneObject))
             .Select(each => new Vector2(each.Transform.Position.X, each.Transform.Position.Y))
             .ToList();
-        var half = area.Size / 2f * 0.85f;
-        Vector2? best = null;
-        var bestDistance = -1f;
-        for (var column = 0; column <= 8; column++)
-        {
-            for (var row = 0; row <= 8; row++)
-            {
-                var spot = area.Offset - half + (half * 2f * new Vector2(column, row) / 8f);
-                var world = ToWorld(spot);
-                if (!InTheOpen(world))
-                {
-                    continue;
-                }
-
-                var distance = taken.Count == 0 ? float.MaxValue : taken.Min(place => Vector2.Distance(place, world));
-                if (distance > bestDistance)
-                {
-                    (best, bestDistance) = (spot, distance);
-                }
-            }
-        }
-
-        return best ?? throw new InvalidOperationException("No spot of the lawn is free of the screen's controls");
+        return candidates.Where(InTheOpen)
+            .Select(spot => (Spot: (Vector2?)spot, Distance: taken.Count == 0 ? float.MaxValue : taken.Min(place => Vector2.Distance(place, spot))))
+            .MaxBy(each => each.Distance).Spot;
     }
 
     /// <summary>A press there, or on a cat standing there, reaches the park and not the screen's controls.</summary>
@@ -174,5 +195,5 @@ public sealed class NewPlayer : IDisposable
             screen.X > 0f && screen.Y > 0f && screen.X < Park.World.Screen.Width && screen.Y < Park.World.Screen.Height && ui.Raycast(screen) == null);
     }
 
-    private static Vector2 ToWorld(Vector2 local) => CatFactory.GetFactory(CatFactory.CatTypes.Cat)!.CatsParent!.TransformPoint(local);
+    private Vector2 ScreenToWorld(Vector2 screen) => Park.World.MainCamera!.ScreenToWorld(screen);
 }

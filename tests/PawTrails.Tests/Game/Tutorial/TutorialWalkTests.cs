@@ -1,5 +1,6 @@
 using System.Numerics;
 using PawTrails.Engine.UI;
+using PawTrails.Tests.Game.Progression;
 using PawTrails.Tests.Game.Reserves;
 
 namespace PawTrails.Tests.Game.Tutorial;
@@ -18,6 +19,60 @@ public sealed class TutorialWalkTests
     public void A_new_park_is_led_from_the_first_box_through_every_hint_to_the_end_of_the_tutorial_and_never_leaves_the_player_without_a_button_to_press(int seed)
     {
         using var player = new NewPlayer(seed);
+        PlayTheTutorial(player);
+    }
+
+    [Fact]
+    public void A_new_player_plays_on_past_the_first_quest_and_the_first_new_start_to_the_choice_after_it()
+    {
+        using var player = new NewPlayer();
+        var park = player.Park;
+        PlayTheTutorial(player);
+
+        // The lion grows to the top: two more lions of the level below merge with a drag.
+        var lions = (Dropped: park.Make(CatFactory.CatTypes.Lion, TopLevel - 1, Vector2.Zero), Target: park.Make(CatFactory.CatTypes.Lion, TopLevel - 1, Vector2.Zero));
+        park.Host.Step();
+        player.Merge(lions.Dropped, lions.Target);
+        var topLion = ParkScene.Factory(CatFactory.CatTypes.Lion).Cats.Single(cat => !cat.SceneObject.IsDestroyed && cat.Data.Level == TopLevel);
+        player.Until("the new-breed dialog of the top lion to end", () => !park.NewBreedDialog.ActiveSelf, 10f);
+
+        // The tiger reserve's quest: the top lion and its gold, which the park is given here.
+        var quest = QuestManager.QuestInstance!.Quests[0];
+        player.Data.Money = QuestGold(park, 0);
+        player.SwipeOn("the slide to the tiger reserve");
+        player.Until("the tiger reserve's quest", () => quest.ActiveInHierarchy, 2f);
+        player.Click(InstantiateQuest.DonateButtonName, quest);
+        player.Until("the quest to be handed in", () => player.Data.Reserves![2].Unlocked && !quest.ActiveInHierarchy, 3f);
+        Assert.True(topLion.SceneObject.IsDestroyed);
+        // Paid; what is left is what the cats earned while the panel was open.
+        Assert.True(player.Data.Money < QuestGold(park, 0) / 100, $"{player.Data.Money} gold left");
+        Assert.Equal(player.AllButtons, player.UsableButtons);
+
+        // On to the odd reserve behind it: the offer of a new start, accepted.
+        player.SwipeOn("the slide to the reserve behind the tiger's");
+        player.Until("the offer of a new start", () => ProgressionPark.ResetOffer(park) != null, 3f);
+        player.Click("ConfirmButton", ProgressionPark.ResetOffer(park));
+        var choice = park.Dialog(PopupManager.RandomCatsAfterResetDialog);
+        player.Until("the choice after the new start", () => choice.ActiveSelf, 2f);
+        Assert.Equal((0, 1, TutorialSteps.AfterNewStart), (park.Reserves.CurrentReserveIndex, player.Data.AmountReset, player.Data.TutorialStep));
+        Assert.Empty(CatFactory.AllCats());
+        Assert.Empty(CustomerManager.CustomerManagerInstance!.Customers);
+        Assert.True(player.Data.Reserves![2].Unlocked);
+
+        // The boxes are chosen: thirty come, the menu works again and the first box opens as before, with no hint.
+        player.Click("DeclineButton", choice);
+        Assert.True(park.RunUntilHidden(choice), "The choice after the new start did not close");
+        Assert.Equal(DialogBuyBoxes.BoxesInAPackage, player.Data.RemainingBoxes);
+        Assert.Equal(player.AllButtons, player.UsableButtons);
+        var kitten = player.OpenNextBox("the first box after the new start");
+        Assert.Equal(0, kitten.Data.Level);
+        Assert.Null(player.Hint);
+        park.AssertQuietLog();
+    }
+
+    /// <summary>The walk through every hint, by real input, with the usable buttons checked after each step.</summary>
+    private static void PlayTheTutorial(NewPlayer player)
+    {
         var park = player.Park;
 
         // Hint 0: open the box; nothing else can be pressed.
@@ -83,7 +138,7 @@ public sealed class TutorialWalkTests
         player.Until("the box dialog to take the hint away", () => boxDialog.ActiveSelf && player.Hint == null && player.Tutorial.CurrentHand == null, 2f);
         player.Until("the paw to go", () => !park.Named("CanvasTutorialHand(Clone)").Any(), 2f);
         player.Data.Money = boxDialog.GetComponent<DialogBuyBoxes>()!.PackagePrice;
-        park.Click(DialogBuyBoxes.ConfirmButtonName, boxDialog);
+        player.Click(DialogBuyBoxes.ConfirmButtonName, boxDialog);
         player.Until("the package of boxes", () => player.Data.RemainingBoxes == DialogBuyBoxes.BoxesInAPackage, 2f);
         Assert.Equal((1, 0, 0m), (player.Data.FirstPackageOfChests, player.Data.FirstCustomer, player.Data.Money));
         Assert.True(park.RunUntilHidden(boxDialog), "The box dialog did not close");
@@ -108,8 +163,8 @@ public sealed class TutorialWalkTests
         var lionHint = park.Dialog(PopupManager.LionHintDialog);
         player.Until("the lion hint", () => lionHint.ActiveSelf, 15f);
         Assert.Equal(player.AllButtons, player.UsableButtons);
-        player.Swipe(-300f);
-        player.Until("the visit to the lion", () => player.Data.FirstLion == 1 && park.Reserves.CurrentReserveIndex == 1, 2f);
+        player.SwipeOn("the visit to the lion");
+        Assert.Equal(1, player.Data.FirstLion);
         Assert.False(lionHint.ActiveSelf);
         Assert.True(player.Data.TutorialFinished);
         player.Until("the lion hint to go", () => player.Hint == null, 2f);
@@ -149,6 +204,11 @@ public sealed class TutorialWalkTests
 
         Assert.Equal(shown, player.HintKey == "tutorial_step_2");
     }
+
+    private const int TopLevel = CatFactory.TopLevel;
+
+    private static decimal QuestGold(ParkScene park, int quest) =>
+        park.Config.GetSheet<QuestsConfigSheet, QuestsConfigItem>((int)ConfigSheetIds.Quests)!.ConfigItems[quest].Gold;
 
     /// <summary>A top house cat, made as the game makes it.</summary>
     private static Cat TopHouseCat() =>
