@@ -9,6 +9,9 @@ public sealed class ScreenInfo
 
     public float Dpi { get; set; } = 96f;
 
+    /// <summary>Raised after the size has changed, so layouts that depend on the screen's proportions can follow.</summary>
+    public event Action? Resized;
+
     /// <summary>Height divided by width.</summary>
     public float AspectRatio => Height / (float)System.Math.Max(1, Width);
 
@@ -19,7 +22,13 @@ public sealed class ScreenInfo
             throw new ArgumentOutOfRangeException(nameof(width), $"The screen needs a positive size, not {width}x{height}");
         }
 
+        if (width == Width && height == Height)
+        {
+            return;
+        }
+
         Width = width;
         Height = height;
+        Resized?.Invoke();
     }
 }
