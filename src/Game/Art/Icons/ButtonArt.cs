@@ -31,7 +31,7 @@ public static class ButtonArt
         sprites.AddPainted("sp_button_play", 400, 200, PlayButton);
         sprites.AddIcon("UI/sp_button_round", painter => RoundFace(painter, ArtPalette.Cream));
         sprites.AddIcon(GaugeTrackSprite, painter => GaugeRing(painter, ArtPalette.Ink.WithAlpha(0.6f), Color.White.WithAlpha(0.6f)));
-        sprites.AddIcon(GaugeFillSprite, painter => GaugeRing(painter, ArtPalette.Gold.Lighter(0.6f), ArtPalette.Ink));
+        sprites.AddIcon(GaugeFillSprite, painter => GaugeRing(painter, ArtPalette.Gold.Lighter(0.4f), ArtPalette.Ink));
         sprites.AddIcon("UI/sp_close_x", painter => RoundSign(painter, ArtPalette.Stop, Motifs.Cross(RoundCentre, 40f, 12f)));
         sprites.AddIcon("UI/sp_icon_plus", painter => RoundSign(painter, Green, Motifs.Plus(RoundCentre, 36f, 13f)));
         sprites.AddIcon("UI/sp_icon_info", painter => RoundSign(painter, Blue, Info()));

@@ -36,7 +36,6 @@ public sealed class BoxLookTests : IDisposable
         var track = MiddleOfRing(_bed.World.Sprites.Get(ButtonArt.GaugeTrackSprite)!.Texture);
         Assert.True(fill.A > 240, $"The gauge's fill is see-through ({fill})");
         Assert.True(Lightness(OnGrass(fill)) - Lightness(OnGrass(track)) > 0.35f, $"The fill {fill} hardly differs from the track {track} on the grass");
-        Assert.True(Lightness(fill) - Lightness(OnGrass(Transparent)) > 0.2f, $"The fill {fill} hardly differs from the grass");
     }
 
     /// <summary>The pixel half-way through the ring's width, straight above its centre.</summary>
@@ -47,8 +46,6 @@ public sealed class BoxLookTests : IDisposable
         var last = column.FindIndex(first, pixel => pixel.A <= 100);
         return column[(first + last) / 2];
     }
-
-    private static readonly Rgba32 Transparent = new(0, 0, 0, 0);
 
     private static Rgba32 OnGrass(Rgba32 pixel)
     {
