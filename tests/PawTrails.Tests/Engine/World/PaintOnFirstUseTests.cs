@@ -1,6 +1,6 @@
 using PawTrails.Engine.Rendering;
 
-namespace PawTrails.Tests.Engine.World;
+namespace PawTrails.Tests.Engine.WorldSide;
 
 /// <summary>A picture painted only when its pixels are first wanted: once, and not as a change a backend must upload again.</summary>
 public class PaintOnFirstUseTests
