@@ -14,6 +14,11 @@ public partial class Cat
     // Coins released by a house cat of each level.
     private static readonly int[] HouseCatCoins = [1, 2, 2, 3, 3, 4];
 
+    // A wait only says how long; every cat's routines share these instead of making one a second each.
+    private static readonly WaitSeconds OneSecond = new(1f);
+    private static readonly WaitSeconds UntilNextCoins = new(CoinInterval);
+    private static readonly WaitSeconds BetweenCoins = new(CoinSpacing);
+
     /// <summary>Gold one second of this cat's life brings: its row's gold, doubled by the gold booster, raised by the income bonus.</summary>
     public static decimal GoldPerSecond(int coinsPerSec, bool goldBooster, decimal incomePercent)
     {
@@ -42,7 +47,7 @@ public partial class Cat
         // Routines end with the cat's object.
         while (true)
         {
-            yield return new WaitSeconds(1f);
+            yield return OneSecond;
             var manager = GameManager.Running;
             var data = manager.GamePlayerData;
             data.Money = Currency.Add(data.Money, GoldPerSecond(coinsPerSec, manager.GoldBoosterActive, data.CurrentGoldIncomePercent));
@@ -59,7 +64,7 @@ public partial class Cat
                 StartRoutine(ReleaseCoins(coins));
             }
 
-            yield return new WaitSeconds(CoinInterval);
+            yield return UntilNextCoins;
         }
     }
 
@@ -73,7 +78,7 @@ public partial class Cat
                 copy.Transform.LocalScale = CoinScale;
             }
 
-            yield return new WaitSeconds(CoinSpacing);
+            yield return BetweenCoins;
         }
     }
 }
