@@ -82,6 +82,9 @@ public sealed class Texture2D
     /// <summary>False while the pixels wait to be painted on first use.</summary>
     public bool IsPainted => _painted;
 
+    /// <summary>Paints a picture that waits for its first use at once (a frame with time to spare can take the cost).</summary>
+    public void PaintNow() => _ = Pixels;
+
     public int Version { get; private set; }
 
     public Rgba32 GetPixel(int x, int y) => Pixels[y * Width + x];
