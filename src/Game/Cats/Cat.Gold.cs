@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using PawTrails.Engine.Routines;
+using PawTrails.Engine.Scene;
 
 /// <summary>Gold every second, the coins that pile out of the cat every three seconds, and the first second free of automatic fusion.</summary>
 public partial class Cat
@@ -18,6 +19,8 @@ public partial class Cat
     private static readonly WaitSeconds OneSecond = new(1f);
     private static readonly WaitSeconds UntilNextCoins = new(CoinInterval);
     private static readonly WaitSeconds BetweenCoins = new(CoinSpacing);
+
+    private readonly List<FleetingSprite> _coins = new();
 
     /// <summary>Gold one second of this cat's life brings: its row's gold, doubled by the gold booster, raised by the income bonus.</summary>
     public static decimal GoldPerSecond(int coinsPerSec, bool goldBooster, decimal incomePercent)
@@ -68,14 +71,34 @@ public partial class Cat
         }
     }
 
+    // Coins come and go on every cat on screen all the time: a cat keeps those whose flight ended and shows them again.
+    private void ShowCoin(Template template, Transform parent)
+    {
+        foreach (var kept in _coins)
+        {
+            if (!kept.SceneObject.ActiveSelf)
+            {
+                kept.Restart(CoinPosition, CatEffectTemplates.CoinVelocity(World.Random));
+                return;
+            }
+        }
+
+        var copy = World.Instantiate(template, parent, CoinPosition);
+        copy.Transform.LocalScale = CoinScale;
+        if (copy.GetComponent<FleetingSprite>() is { } coin)
+        {
+            coin.KeepWhenDone = true;
+            _coins.Add(coin);
+        }
+    }
+
     private IEnumerator ReleaseCoins(int coins)
     {
         for (var coin = 0; coin < coins; coin++)
         {
             if (CoinTemplate != null && GoldParent != null && GoldParent.SceneObject.ActiveInHierarchy && InReserveOnScreen)
             {
-                var copy = World.Instantiate(CoinTemplate, GoldParent, CoinPosition);
-                copy.Transform.LocalScale = CoinScale;
+                ShowCoin(CoinTemplate, GoldParent);
             }
 
             yield return BetweenCoins;
