@@ -62,6 +62,9 @@ public sealed record LaunchOptions
     /// <summary>How far the scripted game plays.</summary>
     public DemoGoal DemoGoal { get; init; }
 
+    /// <summary>At the last frame, compares the window's kept picture with the whole picture drawn afresh and logs the result.</summary>
+    public bool CheckRedraw { get; init; }
+
     /// <summary>Prints every log line to the terminal, not only warnings, errors and the start line.</summary>
     public bool Verbose { get; init; }
 

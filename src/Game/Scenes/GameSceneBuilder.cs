@@ -38,6 +38,7 @@ public static class GameSceneBuilder
 
     private static void Build(World world)
     {
+        InterfaceScale.Apply(world);
         var camera = world.CreateObject("Main Camera");
         camera.Tag = "MainCamera";
         // In front of the park, so that what it sees lies at a positive depth.
