@@ -61,9 +61,9 @@ public static class CommandLine
                 return CommandLineResult.Failure($"{flag} is given more than once");
             }
 
-            // "--demo", "--demo-sale" and "--demo-shop" are left out of the usage: they play a scripted game for
+            // "--demo", "--demo-sale", "--demo-wish" and "--demo-shop" are left out of the usage: they play a scripted game for
             // demonstrations and the window test; so is "--check-redraw", a self-check of the window's drawing for the window test.
-            if (flag is "--help" or "--fullscreen" or "--headless" or "--demo" or "--demo-sale" or "--demo-shop" or "--check-redraw" or "--verbose" or "--install-desktop" or "--skip-tutorial")
+            if (flag is "--help" or "--fullscreen" or "--headless" or "--demo" or "--demo-sale" or "--demo-wish" or "--demo-shop" or "--check-redraw" or "--verbose" or "--install-desktop" or "--skip-tutorial")
             {
                 if (inlineValue != null)
                 {
@@ -75,6 +75,7 @@ public static class CommandLine
                     "--fullscreen" => options with { Fullscreen = true },
                     "--demo" => options with { Demo = true },
                     "--demo-sale" => options with { Demo = true, DemoGoal = DemoGoal.Sale },
+                    "--demo-wish" => options with { Demo = true, DemoGoal = DemoGoal.Wish },
                     "--demo-shop" => options with { Demo = true, DemoGoal = DemoGoal.Shop },
                     "--check-redraw" => options with { CheckRedraw = true },
                     "--verbose" => options with { Verbose = true },

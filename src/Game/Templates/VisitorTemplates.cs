@@ -70,6 +70,21 @@ public static class VisitorTemplates
         return new Vector3(scale, scale, 1f);
     }
 
+    /// <summary>
+    /// Where a picture goes so that its middle, not its pivot, sits on the point: a cat's pivot is at its feet, and
+    /// placed by it the cat would stand on the bubble's middle with its ears above the bubble.
+    /// </summary>
+    public static Vector3 MiddleOn(Vector3 point, Sprite? sprite, Vector3 scale)
+    {
+        if (sprite == null)
+        {
+            return point;
+        }
+
+        var offset = (sprite.Pivot - new Vector2(0.5f)) * sprite.WorldSize * new Vector2(scale.X, scale.Y);
+        return point + new Vector3(offset, 0f);
+    }
+
     private static void BuildVisitor(SceneObject root, int number)
     {
         var world = root.World;

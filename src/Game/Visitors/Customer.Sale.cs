@@ -71,11 +71,12 @@ public partial class Customer
         }
 
         var effect = World.Instantiate(template, Transform);
-        effect.Transform.LocalPosition = WishBubble.Transform.LocalPosition + VisitorTemplates.WishPicturePosition;
+        var scale = VisitorTemplates.FitIntoBubble(picture);
+        effect.Transform.LocalPosition = VisitorTemplates.MiddleOn(WishBubble.Transform.LocalPosition + VisitorTemplates.WishPicturePosition, picture, scale);
         if (effect.GetComponentInChildren<SpriteRenderer>() is { } renderer)
         {
             renderer.Sprite = picture;
-            effect.Transform.LocalScale = VisitorTemplates.FitIntoBubble(picture);
+            effect.Transform.LocalScale = scale;
         }
     }
 

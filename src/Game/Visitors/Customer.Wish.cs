@@ -102,8 +102,9 @@ public partial class Customer
             return;
         }
 
+        var scale = VisitorTemplates.FitIntoBubble(sprite);
         WishSprite.Sprite = sprite;
-        WishSprite.Transform.LocalPosition = VisitorTemplates.WishPicturePosition;
-        WishSprite.Transform.LocalScale = VisitorTemplates.FitIntoBubble(sprite);
+        WishSprite.Transform.LocalPosition = VisitorTemplates.MiddleOn(VisitorTemplates.WishPicturePosition, sprite, scale);
+        WishSprite.Transform.LocalScale = scale;
     }
 }

@@ -9,6 +9,9 @@ public enum DemoGoal
     /// <summary>On until a visitor has bought the kitten it wished for.</summary>
     Sale,
 
+    /// <summary>On until a visitor wishes for a kitten, then a look at the visitor with its bubble.</summary>
+    Wish,
+
     /// <summary>On until the kittens have earned the gold of the way to the shop, then into the shop.</summary>
     Shop,
 }

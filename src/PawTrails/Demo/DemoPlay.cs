@@ -29,6 +29,7 @@ public sealed class DemoPlay
     private const int DragFrames = 8;
     private const int FramesToLookAtTheEnd = 45;
     private const int FramesToLookAfterASale = 6;
+    private const int FramesToLookAtAWish = 3;
 
     private static readonly Vector3 BodyAboveFeet = new(0f, 0.35f, 0f);
     private static readonly Vector3 VisitorBody = new(0f, 0.6f, 0f);
@@ -54,7 +55,7 @@ public sealed class DemoPlay
         _goal = goal;
         (_boxesToOpen, _mergesToMake) = goal switch
         {
-            DemoGoal.Sale => (BoxesToOpenForASale, MergesToMakeForASale),
+            DemoGoal.Sale or DemoGoal.Wish => (BoxesToOpenForASale, MergesToMakeForASale),
             // On the way to the shop every box is opened and every pair merged, for the gold.
             DemoGoal.Shop => (int.MaxValue, int.MaxValue),
             _ => (BoxesToOpen, MergesToMake),
@@ -141,7 +142,7 @@ public sealed class DemoPlay
         {
             Tap(hurry.Rect.Center);
         }
-        else if (_goal == DemoGoal.Sale && opened >= _boxesToOpen && merges >= _mergesToMake)
+        else if (_goal is DemoGoal.Sale or DemoGoal.Wish && opened >= _boxesToOpen && merges >= _mergesToMake)
         {
             SellToAVisitor(game);
         }
@@ -152,7 +153,8 @@ public sealed class DemoPlay
         }
     }
 
-    /// <summary>Taps the first wishing visitor that no button covers, then waits for its notes and ends.</summary>
+    /// <summary>Taps the first wishing visitor that no button covers, then waits for its notes and ends; told only to
+    /// find a wish, it leaves that visitor wishing and ends a moment later.</summary>
     private void SellToAVisitor(GameManager game)
     {
         if (_buyer != null)
@@ -174,6 +176,12 @@ public sealed class DemoPlay
             var at = ScreenOf(bubble.Transform.Position);
             _world.Log.Info(string.Create(CultureInfo.InvariantCulture, $"Demo: a visitor wishes for a level-{wish.Level} kitten, its bubble at {at.X:0},{at.Y:0}"));
             _buyer = wishing;
+            if (_goal == DemoGoal.Wish)
+            {
+                _framesToTheEnd = FramesToLookAtAWish;
+                return;
+            }
+
             Tap(ScreenOf(wishing.Transform.Position + VisitorBody));
         }
     }
@@ -200,7 +208,13 @@ public sealed class DemoPlay
     private void End()
     {
         // Said in the last frame, not at the payment: the visitor walks on meanwhile, farther on a slow machine.
-        if (_buyer != null && GameManager.Running is { } game)
+        if (_goal == DemoGoal.Wish && _buyer?.WishBubble is { } bubble)
+        {
+            var at = ScreenOf(bubble.Transform.Position);
+            var body = ScreenOf(_buyer.Transform.Position + VisitorBody);
+            _world.Log.Info(string.Create(CultureInfo.InvariantCulture, $"Demo: a visitor still wishes, its bubble at {at.X:0},{at.Y:0}, its body at {body.X:0},{body.Y:0}"));
+        }
+        else if (_buyer != null && GameManager.Running is { } game)
         {
             var at = ScreenOf(_buyer.Transform.Position + VisitorBody);
             _world.Log.Info(string.Create(CultureInfo.InvariantCulture, $"Demo: a visitor paid {game.GamePlayerData.Notes} notes and walks out at {at.X:0},{at.Y:0}"));

@@ -67,6 +67,39 @@ public sealed partial class DemoRunTests : IDisposable
     }
 
     [SkippableFact]
+    public void The_window_shows_a_wishing_visitor_with_the_wished_kitten_in_its_white_bubble()
+    {
+        Skip.If(DisplayCheck.FindProblem() != null && Environment.GetEnvironmentVariable("CI") == null,
+            "no display (set DISPLAY or run under xvfb-run)");
+        var shot = Path.Combine(_folder, "wish.png");
+
+        var run = ExecutableRun.Start(["--demo-wish", "--screenshot", shot, "--seed", "3", "--data-dir", Path.Combine(_folder, "data")]);
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
+        var wish = WishLine().Match(run.Output);
+        Assert.True(wish.Success, run.Output);
+        var (bubbleX, bubbleY, bodyX, bodyY) = (Number(wish, 1), Number(wish, 2), Number(wish, 3), Number(wish, 4));
+        var picture = PngPicture.Read(shot);
+        var body = NotGrass(picture, bodyX, picture.Height - 1 - bodyY, 22);
+        Assert.True(body > 150, $"Around the visitor at {bodyX},{bodyY} only {body} pixels are not grass");
+        var (white, kitten) = (0, 0);
+        CountAround(picture, bubbleX, picture.Height - 1 - bubbleY, 24, pixel =>
+        {
+            var (red, green, blue) = (pixel >> 24, pixel >> 16 & 0xFF, pixel >> 8 & 0xFF);
+            if (red > 235 && green > 235 && blue > 235)
+            {
+                white++;
+            }
+            else if (green < System.Math.Max(red, blue) + 12)
+            {
+                kitten++;
+            }
+        });
+        Assert.True(white > 400, $"The bubble at {bubbleX},{bubbleY} shows only {white} white pixels");
+        Assert.True(kitten > 150, $"The bubble at {bubbleX},{bubbleY} shows only {kitten} pixels of a kitten");
+    }
+
+    [SkippableFact]
     public void In_the_window_a_new_park_follows_its_first_three_hints_from_the_first_box_into_the_shop()
     {
         Skip.If(DisplayCheck.FindProblem() != null && Environment.GetEnvironmentVariable("CI") == null,
@@ -102,24 +135,36 @@ public sealed partial class DemoRunTests : IDisposable
     private static int NotGrass(PngPicture picture, int centreX, int centreY, int reach)
     {
         var count = 0;
+        CountAround(picture, centreX, centreY, reach, pixel =>
+        {
+            var (red, green, blue) = ((int)(pixel >> 24), (int)(pixel >> 16 & 0xFF), (int)(pixel >> 8 & 0xFF));
+            if (green < System.Math.Max(red, blue) + 12)
+            {
+                count++;
+            }
+        });
+        return count;
+    }
+
+    /// <summary>Hands every pixel of a square round a point (clipped to the picture) to the look.</summary>
+    private static void CountAround(PngPicture picture, int centreX, int centreY, int reach, Action<uint> look)
+    {
         for (var y = System.Math.Max(0, centreY - reach); y <= System.Math.Min(picture.Height - 1, centreY + reach); y++)
         {
             for (var x = System.Math.Max(0, centreX - reach); x <= System.Math.Min(picture.Width - 1, centreX + reach); x++)
             {
-                var pixel = picture[x, y];
-                var (red, green, blue) = ((int)(pixel >> 24), (int)(pixel >> 16 & 0xFF), (int)(pixel >> 8 & 0xFF));
-                if (green < System.Math.Max(red, blue) + 12)
-                {
-                    count++;
-                }
+                look(picture[x, y]);
             }
         }
-
-        return count;
     }
+
+    private static int Number(Match match, int group) => int.Parse(match.Groups[group].Value, CultureInfo.InvariantCulture);
 
     [GeneratedRegex(@"Demo: a level-(\d+) kitten at (\d+),(\d+)")]
     private static partial Regex KittenLine();
+
+    [GeneratedRegex(@"Demo: a visitor still wishes, its bubble at (\d+),(\d+), its body at (\d+),(\d+)")]
+    private static partial Regex WishLine();
 
     [GeneratedRegex(@"Demo: a visitor paid (\d+) notes and walks out at (\d+),(\d+)")]
     private static partial Regex SaleLine();

@@ -10,7 +10,8 @@ namespace PawTrails.Tests.Game.Reserves;
 public sealed class ParkScene : SceneBed
 {
     /// <param name="tutorial">A new park leads through its tutorial only when asked; otherwise the tutorial is over at once.</param>
-    public ParkScene(int width = 540, int height = 960, int seed = 7, string? savegame = null, Action<PlayerData>? prepare = null, bool tutorial = false)
+    /// <param name="art">The painted pictures, for a test of what is drawn where; the shop's few stand-ins otherwise.</param>
+    public ParkScene(int width = 540, int height = 960, int seed = 7, string? savegame = null, Action<PlayerData>? prepare = null, bool tutorial = false, SceneArt art = SceneArt.ShopPictures)
         : base("pawtrails-park-", new SceneBedOptions().Now)
     {
         StartScene(
@@ -19,7 +20,7 @@ public sealed class ParkScene : SceneBed
                 Screen = (width, height),
                 Seed = seed,
                 Savegame = savegame,
-                Art = SceneArt.ShopPictures,
+                Art = art,
                 ShippedData = true,
                 GameScene = true,
                 EndTutorialOfNewPark = !tutorial,

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PawTrails.Tests.Game.Reserves;
+using PawTrails.Tests.TestBed;
 
 namespace PawTrails.Tests.Game.Visitors;
 
@@ -12,9 +13,9 @@ public sealed class VisitorPark : IDisposable
     /// <summary>A first group is in after at most four arrivals ten seconds apart.</summary>
     public const int FramesForTheFirstGroup = 30 * 45;
 
-    public VisitorPark(Action<PlayerData>? edit = null, int seed = 7)
+    public VisitorPark(Action<PlayerData>? edit = null, int seed = 7, SceneArt art = SceneArt.ShopPictures)
     {
-        Park = new ParkScene(seed: seed, savegame: ParkScene.Saved(data =>
+        Park = new ParkScene(seed: seed, art: art, savegame: ParkScene.Saved(data =>
         {
             data.RemainingBoxes = 0;
             data.ResetAchievements[StatisticManager.VisitorStartKey] = 1;

@@ -1,7 +1,10 @@
 using System.Numerics;
 using PawTrails.Engine.Logging;
+using PawTrails.Engine.Math;
+using PawTrails.Engine.Sprites;
 using PawTrails.Engine.UI;
 using PawTrails.Tests.Game.Reserves;
+using PawTrails.Tests.TestBed;
 
 namespace PawTrails.Tests.Game.Visitors;
 
@@ -75,6 +78,29 @@ public sealed class VisitorSaleTests
         Assert.True(customer.HasWish && customer.StartRaycast && !customer.AllowedToDestroy);
         Assert.Single(CatFactory.GetFactory(CatFactory.CatTypes.Lion)!.Cats);
     }
+
+    [Theory]
+    [InlineData(CatFactory.CatTypes.Cat, 0)]
+    [InlineData(CatFactory.CatTypes.Cat, CatFactory.TopHouseCatLevel)]
+    [InlineData(CatFactory.CatTypes.Lion, CatFactory.TopLevel)]
+    public void The_wished_cat_and_its_wrong_cat_shake_are_drawn_inside_the_bubble(CatFactory.CatTypes type, int level)
+    {
+        // A stored wish for a cat the empty park lacks: the tap plays the wrong-cat effect in the bubble.
+        using var park = new VisitorPark(data => data.CustomerWishes.Add(new CatData { Type = type, Level = level }), art: SceneArt.Painted);
+        var customer = park.WaitForWish();
+        var bubble = customer.WishBubble!.WorldBounds!.Value;
+
+        AssertInside(bubble, customer.WishSprite!.WorldBounds!.Value, "the wished cat");
+        park.Tap(customer);
+        park.Park.Host.Step();
+        var shake = customer.SceneObject.GetComponentInChildren<WrongCatShake>()!.GetComponent<SpriteRenderer>()!;
+        AssertInside(bubble, shake.WorldBounds!.Value, "the wrong cat");
+    }
+
+    private static void AssertInside(Rect outer, Rect inner, string what) =>
+        Assert.True(
+            inner.X >= outer.X && inner.Y >= outer.Y && inner.XMax <= outer.XMax && inner.YMax <= outer.YMax,
+            $"{what} at {inner} reaches out of the bubble at {outer}");
 
     [Theory]
     [InlineData(false, 1)]
