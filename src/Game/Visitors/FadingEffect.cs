@@ -7,12 +7,10 @@ using PawTrails.Engine.UI;
 /// A short effect that plays its motion over a fixed life, sets the opacity of all its pictures as it goes and removes
 /// itself at the end; a subclass says how it moves and how opaque it is at each moment.
 /// </summary>
-public abstract class FadingEffect : Component
+public abstract class FadingEffect(float lifetimeSeconds) : Component
 {
     private Graphic[] _graphics = [];
     private SpriteRenderer[] _renderers = [];
-
-    protected abstract float LifetimeSeconds { get; }
 
     /// <summary>The local position the effect started at.</summary>
     protected Vector3 StartPosition { get; private set; }
@@ -34,7 +32,7 @@ public abstract class FadingEffect : Component
     protected override void OnUpdate()
     {
         Age += Time.DeltaTime;
-        var alpha = Pose(System.Math.Clamp(Age / LifetimeSeconds, 0f, 1f));
+        var alpha = Pose(System.Math.Clamp(Age / lifetimeSeconds, 0f, 1f));
         foreach (var graphic in _graphics)
         {
             graphic.Color = graphic.Color.WithAlpha(alpha);
@@ -45,7 +43,7 @@ public abstract class FadingEffect : Component
             renderer.Color = renderer.Color.WithAlpha(alpha);
         }
 
-        if (Age >= LifetimeSeconds)
+        if (Age >= lifetimeSeconds)
         {
             World.Destroy(SceneObject);
         }

@@ -1,13 +1,11 @@
 using System.Numerics;
 
 /// <summary>The notes a visitor paid, rising over its head with a little pop and fading out.</summary>
-public sealed class RisingNotes : FadingEffect
+public sealed class RisingNotes() : FadingEffect(Lifetime)
 {
     public const float Lifetime = 1.6f;
     private const float Rise = 0.7f;
     private const float FadeFrom = 0.6f;
-
-    protected override float LifetimeSeconds => Lifetime;
 
     protected override float Pose(float share)
     {

@@ -1,13 +1,11 @@
 using System.Numerics;
 
 /// <summary>The wrong-cat effect: the wished cat shakes its head under a red cross for a moment and fades away.</summary>
-public sealed class WrongCatShake : FadingEffect
+public sealed class WrongCatShake() : FadingEffect(Lifetime)
 {
     public const float Lifetime = 0.9f;
     private const float ShakeWidth = 0.06f;
     private const float ShakesPerSecond = 7f;
-
-    protected override float LifetimeSeconds => Lifetime;
 
     protected override float Pose(float share)
     {
