@@ -31,12 +31,12 @@ public sealed class SavedUpgradeLevelTests : IDisposable
         _bed.Start();
 
         var entry = ShopCatalogue.Get(key);
-        Assert.Equal(saved < 0 ? 0 : entry.Sheet!.MaxLevel, entry.GetLevel(_bed.Player));
+        Assert.Equal(saved < 0 ? 0 : entry.Sheet!.MaxLevel, entry.GetLevel(_bed.Data));
         Assert.Contains(_bed.LogLines, line => line.Type == LogType.Warning && line.Message.Contains($"correction: the {key} level {saved}", StringComparison.Ordinal));
         Assert.False(_bed.Dialog(PopupManager.SavegameRecoveryDialog).ActiveSelf);
         // Everything that reads these levels as sheet rows can do so.
-        _ = CustomerSheets.FactorNotes(_bed.Player) + CustomerSheets.OfflineHours(_bed.Player) + (decimal)CustomerSheets.WishDelay(_bed.Player);
-        _ = entry.Sheet!.Value(entry.GetLevel(_bed.Player));
+        _ = CustomerSheets.FactorNotes(_bed.Data) + CustomerSheets.OfflineHours(_bed.Data) + (decimal)CustomerSheets.WishDelay(_bed.Data);
+        _ = entry.Sheet!.Value(entry.GetLevel(_bed.Data));
         _bed.Host.RunSeconds(1);
         Assert.DoesNotContain(_bed.LogLines, line => line.Type is LogType.Exception or LogType.Error);
     }
