@@ -106,7 +106,7 @@ public sealed class CouponWindowTests : IDisposable
     {
         var popups = PopupManager.PopupManagerInstance!;
         var offer = popups.Dialogs[PopupManager.AdditionalLionDialog];
-        _bed.Player.Premium = 1;
+        _bed.Data.Premium = 1;
         if (fromTheLionOffer)
         {
             popups.Show(PopupManager.AdditionalLionDialog);
@@ -124,7 +124,7 @@ public sealed class CouponWindowTests : IDisposable
         var confirmation = popups.Dialogs[PopupManager.PaymentSuccessfullDialog];
         _bed.Host.Type(CouponCode.Make(Salt, "GEMS", "0007"));
         _bed.Host.TapKey(Key.Enter);
-        Assert.Equal(101L, _bed.Player.Premium);
+        Assert.Equal(101L, _bed.Data.Premium);
         Assert.False(confirmation.ActiveSelf);
 
         Window!.closeButton!.OnClick.Invoke();
@@ -139,7 +139,7 @@ public sealed class CouponWindowTests : IDisposable
         _bed.Click("ConfirmButton", confirmation);
         _bed.Host.RunSeconds(0.5);
 
-        Assert.Equal(101L, _bed.Player.Premium);
+        Assert.Equal(101L, _bed.Data.Premium);
         Assert.Equal("101", _bed.Find<PawTrails.Engine.UI.Text>(UpdateDiamondTextfield.DiamondsTextName).Value);
         Assert.NotEmpty(_bed.Named("particle_DiamondRain(Clone)"));
         Assert.True(RewardParticles.Instance!.DiamondParticlesystem!.ActiveSelf);
