@@ -17,6 +17,7 @@ public class CommandLineTests
         { "--export-save park.json --verbose", new LaunchOptions { ExportSave = "park.json", Verbose = true } },
         { "--import-save=/tmp/park.json --data-dir d", new LaunchOptions { ImportSave = "/tmp/park.json", DataDir = "d" } },
         { "--install-desktop", new LaunchOptions { InstallDesktop = true } },
+        { "--demo --check-redraw", new LaunchOptions { Demo = true, CheckRedraw = true } },
     };
 
     [Theory]
@@ -52,6 +53,7 @@ public class CommandLineTests
     [InlineData("--headless=yes", "takes no value")]
     [InlineData("--headless --screenshot shot.png", "cannot be combined with --headless")]
     [InlineData("--headless --fullscreen", "cannot be combined with --headless")]
+    [InlineData("--headless --check-redraw", "cannot be combined with --headless")]
     [InlineData("--scene", "--scene needs a value")]
     [InlineData("--press PlayButton", "NAME@FRAME")]
     [InlineData("--press PlayButton@0", "NAME@FRAME")]
