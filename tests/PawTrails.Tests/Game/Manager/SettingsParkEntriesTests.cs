@@ -75,6 +75,61 @@ public sealed class SettingsParkEntriesTests : IDisposable
         Assert.Equal(before, _bed.SavedText);
     }
 
+    [Fact]
+    public void A_larger_interface_grows_the_buttons_but_keeps_the_bars_and_the_settings_within_the_screen_and_is_remembered()
+    {
+        var boxButton = _bed.BuyBoxesButton.GetComponent<UiRect>()!.Rect;
+        var bars = Placed("TopBar", "MenuePanel", "ButtonSettings");
+
+        foreach (var _ in new[] { 110, 125, 150 })
+        {
+            OpenSettingsAndPress(Settings.InterfaceSizeButtonName);
+        }
+
+        Assert.Equal("Interface size: 150 %", Label(Settings.InterfaceSizeButtonName));
+        Assert.Equal(1.5f, _bed.BuyBoxesButton.GetComponent<UiRect>()!.Rect.Width / boxButton.Width, 3);
+        Assert.All(bars.Zip(Placed("TopBar", "MenuePanel", "ButtonSettings")), pair =>
+        {
+            Assert.Equal(pair.First.X, pair.Second.X, 0.5f);
+            Assert.Equal(pair.First.Y, pair.Second.Y, 0.5f);
+            Assert.Equal(pair.First.Width, pair.Second.Width, 0.5f);
+            Assert.Equal(pair.First.Height, pair.Second.Height, 0.5f);
+        });
+        AssertOnScreen(_bed.Dialog(PopupManager.SettingsDialog).FindDescendant(DialogFrame.PanelName)!);
+        AssertOnScreen(_bed.BuyBoxesButton.SceneObject);
+
+        CloseTopDialogs(PopupManager.SettingsDialog);
+        _bed.Start();
+        Assert.Equal(1.5f, _bed.World.Screen.UiScale);
+        OpenSettingsAndPress(Settings.InterfaceSizeButtonName);
+        Assert.Equal("Interface size: 90 %", Label(Settings.InterfaceSizeButtonName));
+        Assert.Equal(0.9f, _bed.BuyBoxesButton.GetComponent<UiRect>()!.Rect.Width / boxButton.Width, 3);
+    }
+
+    [Theory]
+    [InlineData("125", 1.25f, false)]
+    [InlineData("95", 1f, true)]
+    [InlineData("1.5", 1f, true)]
+    [InlineData("", 1f, true)]
+    public void A_stored_interface_size_is_used_when_it_is_one_of_the_steps_and_reported_otherwise(string stored, float scale, bool reported)
+    {
+        _bed.Prepare((InterfaceScale.PreferenceKey, stored));
+        _bed.Start();
+
+        Assert.Equal(scale, _bed.World.Screen.UiScale);
+        Assert.Equal(reported, _bed.LogLines.Any(line => line.Message.Contains("interface size", StringComparison.Ordinal)));
+    }
+
+    private List<PawTrails.Engine.Math.Rect> Placed(params string[] names) =>
+        names.Select(name => _bed.World.Find(name)!.GetComponent<UiRect>()!.Rect).ToList();
+
+    private void AssertOnScreen(PawTrails.Engine.Scene.SceneObject element)
+    {
+        var rect = element.GetComponent<UiRect>()!.Rect;
+        var screen = _bed.World.Screen;
+        Assert.True(rect.X >= 0f && rect.Y >= 0f && rect.XMax <= screen.Width && rect.YMax <= screen.Height, $"{element.Name} at {rect} leaves the {screen.Width}x{screen.Height} screen");
+    }
+
     private void OpenSettingsAndPress(string button)
     {
         var settings = _bed.Dialog(PopupManager.SettingsDialog);
@@ -88,9 +143,11 @@ public sealed class SettingsParkEntriesTests : IDisposable
         _bed.Host.RunSeconds(0.5);
     }
 
-    private void CloseTopDialogs()
+    private void CloseTopDialogs() => CloseTopDialogs(PopupManager.InformationDialog, PopupManager.SettingsDialog);
+
+    private void CloseTopDialogs(params int[] positions)
     {
-        foreach (var position in new[] { PopupManager.InformationDialog, PopupManager.SettingsDialog })
+        foreach (var position in positions)
         {
             _bed.Click("CloseButton", _bed.Dialog(position));
             Assert.True(_bed.RunUntilHidden(_bed.Dialog(position)));
