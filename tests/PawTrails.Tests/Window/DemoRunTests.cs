@@ -27,13 +27,10 @@ public sealed partial class DemoRunTests : IDisposable
     [SkippableFact]
     public void The_window_shows_the_park_with_its_cats_after_a_scripted_game_of_taps_and_drags()
     {
-        Skip.If(DisplayCheck.FindProblem() != null && Environment.GetEnvironmentVariable("CI") == null,
-            "no display (set DISPLAY or run under xvfb-run)");
         var shot = Path.Combine(_folder, "park.png");
 
-        var run = ExecutableRun.Start(["--demo", "--screenshot", shot, "--check-redraw", "--seed", "3", "--data-dir", Path.Combine(_folder, "data")]);
+        var run = PlayInWindow(shot, "--demo", "--check-redraw");
 
-        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
         Assert.Contains("Screenshot saved", run.Output);
         // The window only ever redrew what changed; a whole picture drawn afresh must look the same to the pixel.
         Assert.Contains("Kept picture check: the same to the pixel", run.Output);
@@ -50,13 +47,10 @@ public sealed partial class DemoRunTests : IDisposable
     [SkippableFact]
     public void The_window_shows_the_visitor_walking_out_after_a_scripted_sale()
     {
-        Skip.If(DisplayCheck.FindProblem() != null && Environment.GetEnvironmentVariable("CI") == null,
-            "no display (set DISPLAY or run under xvfb-run)");
         var shot = Path.Combine(_folder, "sale.png");
 
-        var run = ExecutableRun.Start(["--demo-sale", "--screenshot", shot, "--seed", "3", "--data-dir", Path.Combine(_folder, "data")]);
+        var run = PlayInWindow(shot, "--demo-sale");
 
-        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
         Assert.Contains("Demo: a visitor wishes for a level-0 kitten", run.Output);
         var sale = SaleLine().Match(run.Output);
         Assert.True(sale.Success, run.Output);
@@ -69,13 +63,10 @@ public sealed partial class DemoRunTests : IDisposable
     [SkippableFact]
     public void The_window_shows_a_wishing_visitor_with_the_wished_kitten_in_its_white_bubble()
     {
-        Skip.If(DisplayCheck.FindProblem() != null && Environment.GetEnvironmentVariable("CI") == null,
-            "no display (set DISPLAY or run under xvfb-run)");
         var shot = Path.Combine(_folder, "wish.png");
 
-        var run = ExecutableRun.Start(["--demo-wish", "--screenshot", shot, "--seed", "3", "--data-dir", Path.Combine(_folder, "data")]);
+        var run = PlayInWindow(shot, "--demo-wish");
 
-        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
         var wish = WishLine().Match(run.Output);
         Assert.True(wish.Success, run.Output);
         var (bubbleX, bubbleY, bodyX, bodyY) = (Number(wish, 1), Number(wish, 2), Number(wish, 3), Number(wish, 4));
@@ -117,6 +108,16 @@ public sealed partial class DemoRunTests : IDisposable
         var earned = GoldLine().Match(run.Output);
         Assert.True(earned.Success && int.Parse(earned.Groups[1].Value, CultureInfo.InvariantCulture) >= TutorialManager.GoldForShopHint, run.Output);
         Assert.True(PngPicture.Read(shot).Width > 0);
+    }
+
+    /// <summary>Plays the real game in a window with the options, its last frame saved to the shot; skipped without a display.</summary>
+    private ExecutableRun PlayInWindow(string shot, params string[] options)
+    {
+        Skip.If(DisplayCheck.FindProblem() != null && Environment.GetEnvironmentVariable("CI") == null,
+            "no display (set DISPLAY or run under xvfb-run)");
+        var run = ExecutableRun.Start([.. options, "--screenshot", shot, "--seed", "3", "--data-dir", Path.Combine(_folder, "data")]);
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
+        return run;
     }
 
     [GeneratedRegex(@"Demo: (\d+) gold earned, following the paw into the shop")]
