@@ -26,6 +26,7 @@ public sealed class ParkBot
 
     private const int SwipeFrames = 4;
     private const long DiamondsForAnExtraLion = 2;
+    private const string ShopListName = "CanvasShopScroll";
 
     private static readonly Vector3 BodyAboveFeet = new(0f, 0.35f, 0f);
     private static readonly Vector3 VisitorBody = new(0f, 0.6f, 0f);
@@ -34,6 +35,7 @@ public sealed class ParkBot
     private readonly World _world;
     private readonly PointerGestures _gestures = new();
     private float _restSeconds;
+    private UiRect? _shopList;
 
     public ParkBot(World world)
     {
@@ -80,12 +82,12 @@ public sealed class ParkBot
 
         if (!game.ActiveGame)
         {
-            TapButton(TutorialManager.HomeButtonName);
+            Tap(PopupManager.PopupManagerInstance?.HomeButton);
             return;
         }
 
-        if (ModuleManager.GetModule<IInputModule>()?.CurrentInputMode is not ReserveOverviewInputMode { IsPaused: false }
-            || _world.FindComponent<BoxAnimationHandler>() != null)
+        // The park waits while a box opens or a big cat arrives: the input mode is paused meanwhile.
+        if (ModuleManager.GetModule<IInputModule>()?.CurrentInputMode is not ReserveOverviewInputMode { IsPaused: false })
         {
             return;
         }
@@ -102,12 +104,10 @@ public sealed class ParkBot
             return TapIn(notice.SceneObject, "btn_Close") || true;
         }
 
-        var open = _world.FindAllComponents<GameDialog>()
-            .Where(dialog => dialog.SceneObject.ActiveInHierarchy && dialog.GetComponent<Animator>()?.GetBool(GameDialog.CloseAnim) != true)
-            .ToList();
+        var open = OpenDialogs().ToList();
         if (open.Count == 0)
         {
-            return false;
+            return PopupManager.PopupManagerInstance?.AnyDialogShown() == true;
         }
 
         var front = open.OrderBy(dialog => dialog is InstantiateQuest or Reset ? 0 : 1).Last();
@@ -126,6 +126,21 @@ public sealed class ParkBot
         }
 
         return true;
+    }
+
+    /// <summary>
+    /// The dialogs open and not yet closing: the popups, the quest panels and the new-start offers. A popup without
+    /// buttons of its own (the new-breed celebration, the waiting panel) ends by itself.
+    /// </summary>
+    private static IEnumerable<GameDialog> OpenDialogs()
+    {
+        var popups = PopupManager.PopupManagerInstance?.Dialogs.Values ?? [];
+        var quests = QuestManager.QuestInstance?.Quests ?? [];
+        var offers = ReserveManager.Instance?.ui?.Children.Select(child => child.SceneObject) ?? [];
+        return popups.Concat(quests).Concat(offers)
+            .Where(holder => !holder.IsDestroyed && holder.ActiveInHierarchy)
+            .SelectMany(holder => holder.GetComponentsInChildren<GameDialog>())
+            .Where(dialog => dialog.GetComponent<Animator>()?.GetBool(GameDialog.CloseAnim) != true);
     }
 
     private void PlayThePark(GameManager game)
@@ -166,12 +181,12 @@ public sealed class ParkBot
         else if (Player.RemainingBoxes == 0 && Player.Money >= NextPackagePrice())
         {
             Say("buys boxes");
-            TapButton(BuyBoxes.ButtonName);
+            Tap(PopupManager.PopupManagerInstance?.BuyBoxesButton);
         }
         else if (AffordableUpgrade(game) != null)
         {
             Say("goes shopping");
-            TapButton(TutorialManager.ShopButtonName);
+            Tap(PopupManager.PopupManagerInstance?.ShopButton);
         }
     }
 
@@ -211,12 +226,14 @@ public sealed class ParkBot
             (CatFactory.GetFactory(needed.Key)?.Cats.Count(cat => !cat.IsDestroyed && cat.Data.Level == InstantiateQuest.HandInLevel) ?? 0) >= needed.Count());
     }
 
-    /// <summary>Two cats of one species and level below the top that may be picked up, the first to be dropped on the second.</summary>
+    /// <summary>
+    /// Two cats of one species and level that may be picked up, the first to be dropped on the second. Two top house
+    /// cats bring a big cat; big cats merge up to their own top.
+    /// </summary>
     private static (Cat Dropped, Cat Target)? EqualCats(CatFactory.CatTypes species)
     {
-        var top = CatSpecies.TopLevel(species);
         var cats = CatFactory.GetFactory(species)?.Cats
-            .Where(cat => !cat.IsDestroyed && cat.IsActiveAndEnabled && cat.Data.Level < top && cat.DragHandle is { Enabled: true, AllowDragging: true });
+            .Where(cat => !cat.IsDestroyed && cat.IsActiveAndEnabled && cat.Data.Level < CatFactory.TopLevel && cat.DragHandle is { Enabled: true, AllowDragging: true });
         var pair = cats?.GroupBy(cat => cat.Data.Level).FirstOrDefault(level => level.Count() >= 2)?.Take(2).ToList();
         return pair == null ? null : (pair[0], pair[1]);
     }
@@ -294,11 +311,11 @@ public sealed class ParkBot
         if (AffordableUpgrade(game) is not { } upgrade || upgrade.Entry.FindDescendant(upgrade.Button)?.GetComponent<UiRect>() is not { } button)
         {
             Say("leaves the shop");
-            TapButton(TutorialManager.HomeButtonName);
+            Tap(PopupManager.PopupManagerInstance?.HomeButton);
             return;
         }
 
-        var list = _world.Find("CanvasShopScroll", includeInactive: true)?.GetComponent<UiRect>();
+        var list = _shopList ??= _world.Find(ShopListName, includeInactive: true)?.GetComponent<UiRect>();
         if (list != null && !Inside(list, button))
         {
             // The wheel over the list brings the button into view, a notch a frame.
@@ -331,20 +348,11 @@ public sealed class ParkBot
         return true;
     }
 
-    private void TapButton(string name)
+    private void Tap(Button? button)
     {
-        if (_world.FindAllComponents<Button>().FirstOrDefault(button => button.Name == name && button.IsInteractable && button.SceneObject.ActiveInHierarchy) is { } button
-            && button.GetComponent<UiRect>() is { } rect)
+        if (button is { IsInteractable: true } && button.GetComponent<UiRect>() is { } rect)
         {
-            Say($"taps {name} at {rect.Rect.Center}, where {Ui?.Raycast(rect.Rect.Center)?.Name ?? "nothing"} is hit");
             _gestures.Tap(rect.Rect.Center);
-        }
-        else
-        {
-            foreach (var b in _world.FindAllComponents<Button>().Where(b => b.Name == name))
-            {
-                Say($"finds {name}: interactable {b.IsInteractable} {b.Interactable} active {b.SceneObject.ActiveInHierarchy}");
-            }
         }
     }
 
