@@ -45,5 +45,8 @@ public sealed class SpriteLibrary
 
     public bool Contains(string name) => _byName.ContainsKey(name) || _makers.ContainsKey(name);
 
+    /// <summary>True once the sprite exists, painted or added; a lazy one not yet asked for is not.</summary>
+    public bool IsPainted(string name) => _byName.ContainsKey(name);
+
     public IEnumerable<string> Names => _byName.Keys.Concat(_makers.Keys);
 }

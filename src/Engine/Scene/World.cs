@@ -48,7 +48,8 @@ public sealed class World
         // the world's pointer delivery sees them; drawing goes by ComposeOrder, which puts the UI over the world.
         AddSystem(new UiSystem(this));
         AddSystem(new PointerSystem(this));
-        AddSystem(new WorldRenderSystem(this));
+        var worldRender = AddSystem(new WorldRenderSystem(this));
+        AddSystem(worldRender.AboveInterface);
         Audio = AddSystem(new AudioSystem(this));
         Current = this;
     }

@@ -2,7 +2,9 @@ using System.Numerics;
 
 /// <summary>
 /// Hopping: trips made of whole jumps towards a random point of the screen's upper middle, a pause of three to five
-/// seconds at each end (none at the first), the sprite lifted and stretched along a cosine over every jump.
+/// seconds at each end (none at the first), the sprite lifted and stretched along a cosine over every jump. Of a few
+/// points drawn for a trip the cat takes the one with the most room from where its fellows are heading, so that a
+/// crowd spreads over the lawn.
 /// </summary>
 public partial class Cat
 {
@@ -28,16 +30,46 @@ public partial class Cat
     /// <summary>Vertical scale of the sprite at the start of a jump.</summary>
     public float ScaleOffset = 0.8f;
 
+    /// <summary>Points drawn for each trip; one would walk wherever chance says, and crowds would clump.</summary>
+    public const int DefaultDestinationChoices = 4;
+
+    /// <summary>Points drawn for each trip, of which the roomiest is taken.</summary>
+    public int DestinationChoices = DefaultDestinationChoices;
+
     public Vector2 Destination => _destination;
 
     /// <summary>The sorting order of a cat at a world height: lower cats are drawn over higher ones (their bubbles too).</summary>
     public static int SortingOrderAt(float worldY) => (int)(worldY * -100f) + 500;
 
+    /// <summary>The next trip's end: of <see cref="DestinationChoices"/> points drawn, the one farthest from its fellows' ends.</summary>
+    public void PickDestination()
+    {
+        var fellows = CatFactory.GetFactory((CatFactory.CatTypes)ReserveIndex)?.Cats.Where(other => other != this).ToList() ?? [];
+        var best = DrawDestination();
+        var bestRoom = RoomAt(best, fellows);
+        for (var choice = 1; choice < DestinationChoices; choice++)
+        {
+            var candidate = DrawDestination();
+            var room = RoomAt(candidate, fellows);
+            if (room > bestRoom)
+            {
+                (best, bestRoom) = (candidate, room);
+            }
+        }
+
+        _destination = best;
+        _distanceCovered = 0f;
+    }
+
+    /// <summary>How far a point lies from the nearest place a fellow cat is heading to.</summary>
+    private static float RoomAt(Vector2 point, List<Cat> fellows) =>
+        fellows.Count == 0 ? float.MaxValue : fellows.Min(other => Vector2.Distance(point, other.Destination));
+
     /// <summary>
     /// A random point between 8 and 92 percent of the screen's width and 50 and 80 percent of its height, shortened
     /// to the whole jumps that fit on the way there.
     /// </summary>
-    public void PickDestination()
+    private Vector2 DrawDestination()
     {
         var camera = World.MainCamera;
         var screen = World.Screen;
@@ -47,8 +79,7 @@ public partial class Cat
         var target = camera?.ScreenToWorld(point) ?? point;
         var distance = Vector2.Distance(_currentCatPosition, target);
         var jumps = MathF.Truncate(distance / JumpDistance);
-        _destination = _currentCatPosition + DirectionTo(_currentCatPosition, target) * JumpDistance * jumps;
-        _distanceCovered = 0f;
+        return _currentCatPosition + DirectionTo(_currentCatPosition, target) * JumpDistance * jumps;
     }
 
     private static Vector2 DirectionTo(Vector2 from, Vector2 to)

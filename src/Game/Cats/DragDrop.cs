@@ -1,13 +1,18 @@
 using System.Numerics;
 using PawTrails.Engine.Pointer;
+using PawTrails.Engine.Rendering;
 using PawTrails.Engine.Scene;
+using PawTrails.Engine.Sprites;
 
 /// <summary>
 /// Lets the player carry a cat with the pointer: a press on the cat's collider picks it up, it follows the pointer
-/// while the button is held, and the release drops it where it is (the cat then decides what the drop means).
+/// while the button is held, and the release drops it where it is (the cat then decides what the drop means). While
+/// carried, the cat is drawn over everything, the interface's bars included, so it never slips under them.
 /// </summary>
 public class DragDrop : Component, IPointerHandler
 {
+    private readonly List<(Renderer Renderer, string Layer)> _lifted = new();
+    private (SortingGroup Group, string Layer)? _liftedGroup;
     private Vector3 _offset;
     private bool _quitting;
 
@@ -37,6 +42,7 @@ public class DragDrop : Component, IPointerHandler
         }
 
         dragging = true;
+        Lift();
         var pointer = camera.ScreenToWorld(new Vector3(World.Input.PointerPosition, 0f));
         _offset = Transform.Position - pointer;
     }
@@ -56,6 +62,7 @@ public class DragDrop : Component, IPointerHandler
 
     public void OnPointerUp()
     {
+        SetDown();
         if (!AllowDragging)
         {
             return;
@@ -73,6 +80,42 @@ public class DragDrop : Component, IPointerHandler
     }
 
     protected override void OnCreate() => DragDropInstance = this;
+
+    private void Lift()
+    {
+        if (_liftedGroup != null || _lifted.Count > 0)
+        {
+            return;
+        }
+
+        if (GetComponent<SortingGroup>() is { } group)
+        {
+            _liftedGroup = (group, group.SortingLayer);
+            group.SortingLayer = WorldRenderSystem.AboveInterfaceLayer;
+        }
+
+        foreach (var renderer in SceneObject.GetComponentsInChildren<Renderer>(includeInactive: true))
+        {
+            _lifted.Add((renderer, renderer.SortingLayer));
+            renderer.SortingLayer = WorldRenderSystem.AboveInterfaceLayer;
+        }
+    }
+
+    private void SetDown()
+    {
+        if (_liftedGroup is { } lifted)
+        {
+            lifted.Group.SortingLayer = lifted.Layer;
+            _liftedGroup = null;
+        }
+
+        foreach (var (renderer, layer) in _lifted)
+        {
+            renderer.SortingLayer = layer;
+        }
+
+        _lifted.Clear();
+    }
 
     /// <summary>Switching the drag off lets the cat go, except when the game ends or the cat is on its way out.</summary>
     protected override void OnDisable()

@@ -40,6 +40,7 @@ public static class LoadingSceneBuilder
         camera.Tag = "MainCamera";
         camera.AddComponent<Camera>().Background = Sky;
         world.CreateObject("ConfigModule").AddComponent<ConfigModule>();
+        world.CreateObject("ParkPicturesWarmUp").AddComponent<ParkPicturesWarmUp>();
         var music = world.CreateObject(MusicObjectName);
         music.AddComponent<AudioSource>();
 

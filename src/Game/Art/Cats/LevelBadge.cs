@@ -4,8 +4,8 @@ using PawTrails.Engine.Rendering;
 
 /// <summary>
 /// The round badge on a cat's hip showing its level counted from 1, in a colour of its own per level, so that two
-/// equal cats are found at a glance. It is a sprite of its own, not part of the cat's picture, so that its digit
-/// still reads right when the cat turns round.
+/// equal cats are found at a glance. A white rim inside a dark ring sets it off every coat, light or dark. It is a
+/// sprite of its own, not part of the cat's picture, so that its digit still reads right when the cat turns round.
 /// </summary>
 public static class LevelBadge
 {
@@ -17,7 +17,7 @@ public static class LevelBadge
 
     private static readonly Color[] Colours =
     [
-        Color.FromHex("#8FA3B8"), ArtPalette.Notes, Color.FromHex("#3E9BDB"), Color.FromHex("#9B6BD6"),
+        Color.FromHex("#5B7897"), ArtPalette.Notes, Color.FromHex("#3E9BDB"), Color.FromHex("#9B6BD6"),
         ArtPalette.Orange, ArtPalette.Stop, ArtPalette.Gold,
     ];
 
@@ -31,14 +31,14 @@ public static class LevelBadge
     public static Sprite ToSprite(int number, string name, float pixelsPerUnit)
     {
         var radius = Radius * pixelsPerUnit;
-        var rim = radius * 0.14f;
-        var ink = radius * 0.12f;
+        var rim = radius * 0.2f;
+        var ink = radius * 0.16f;
         var size = (int)MathF.Ceiling(2f * (radius + rim + ink + Margin));
         var painter = new PixelPainter(size, size, name);
         var centre = new Vector2(size / 2f);
         var colour = Colours[number - 1];
         var disc = Shape.Circle(centre, radius);
-        painter.Draw(disc.Grow(rim), Color.White, CatInk.OutlineOf(colour), ink);
+        painter.Draw(disc.Grow(rim), Color.White, ArtPalette.Ink, ink);
         painter.Fill(disc, Paint.Linear(centre + new Vector2(0f, radius), centre - new Vector2(0f, radius), colour.Lighter(0.2f), colour));
         painter.Fill(BadgeDigits.Digit(number, centre, radius * 1.15f), Color.White);
         return painter.ToSprite(name, pixelsPerUnit, pivot: new Vector2(0.5f, 0.5f));

@@ -1,0 +1,43 @@
+using System.Collections;
+using PawTrails.Engine.Scene;
+
+/// <summary>
+/// Paints, while the title screen waits for the player, the pictures the park's first frame shows, one a frame, then
+/// the rest of the game's pictures. Pictures are painted on first use, and a park that painted its fifteen fields in its
+/// first frame stood still on bare grass for seconds; painted here, the park appears whole.
+/// </summary>
+public class ParkPicturesWarmUp : Component
+{
+    /// <summary>What the park's first frame draws: its background, every reserve's field, overlays, beds and the bars.</summary>
+    public static IEnumerable<string> FirstParkFrame()
+    {
+        yield return GameSceneBuilder.ParkBackgroundSprite;
+        for (var reserve = 0; reserve < CatSpecies.Count; reserve++)
+        {
+            yield return ReserveManager.FieldSpritePrefix + reserve;
+        }
+
+        yield return ReserveTemplates.LockedOverlaySprite;
+        for (var kind = 0; kind < ReserveTemplates.FlowerKinds; kind++)
+        {
+            yield return ReserveTemplates.FlowerSpritePrefix + kind;
+        }
+
+        yield return "UI/sp_topbar";
+        yield return "UI/sp_panel";
+    }
+
+    protected override void OnStart() => StartRoutine(PaintAhead());
+
+    private IEnumerator PaintAhead()
+    {
+        foreach (var name in FirstParkFrame().Concat(World.Sprites.Names.ToList()))
+        {
+            if (World.Sprites.Contains(name) && !World.Sprites.IsPainted(name))
+            {
+                World.Sprites.Get(name);
+                yield return null;
+            }
+        }
+    }
+}
