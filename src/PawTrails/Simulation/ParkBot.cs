@@ -173,7 +173,7 @@ public sealed class ParkBot
             Say("opens a box");
             _gestures.Tap(box);
         }
-        else if (VisitorToServe() is { } visitor)
+        else if (VisitorToServe(game) is { } visitor)
         {
             Say("serves a visitor");
             _gestures.Tap(visitor);
@@ -250,13 +250,17 @@ public sealed class ParkBot
             .FirstOrDefault();
     }
 
-    /// <summary>Where to tap a visitor whose wished cat the park has, or one that offers a video reward.</summary>
-    private Vector2? VisitorToServe()
+    /// <summary>
+    /// Where to tap a visitor that offers a video reward, or one whose wished cat the park has while the bot is short
+    /// of the notes for the cheapest upgrade sold for notes: each sale costs a cat, so it sells only for what it needs.
+    /// </summary>
+    private Vector2? VisitorToServe(GameManager game)
     {
         var ui = Ui;
+        var needsNotes = game.CheapestUpgradeNotes is { } price && game.GamePlayerData.Notes < price;
         foreach (var visitor in CustomerManager.CustomerManagerInstance?.Customers ?? [])
         {
-            var wanted = visitor.HasWish && visitor.StartRaycast && visitor.WishData is { } wish
+            var wanted = needsNotes && visitor.HasWish && visitor.StartRaycast && visitor.WishData is { } wish
                          && CatFactory.GetFactory(wish.Type)?.Cats.Any(cat => !cat.IsDestroyed && cat.Data.Level == wish.Level) == true;
             var offers = visitor.HasVideoWish && visitor.StartVideoRaycast;
             var at = ScreenOf(visitor.Transform.Position + VisitorBody);
@@ -272,8 +276,9 @@ public sealed class ParkBot
     private static long NextPackagePrice() => CustomerSheets.PackagePriceTerms().For(Player.AmountChestPackages);
 
     /// <summary>
-    /// The cheapest lasting upgrade the bot can pay for: gold beyond the next box package when the stock is low,
-    /// notes, or diamonds beyond those an extra lion costs. Boosters, which only last a while, are left alone.
+    /// The cheapest lasting upgrade the bot can pay for: gold beyond the next box package when the stock is out, or
+    /// notes. Diamonds, which come slowly, are kept for better boxes (beyond those an extra lion costs). Boosters,
+    /// which only last a while, are left alone.
     /// </summary>
     private static (SceneObject Entry, string Button)? AffordableUpgrade(GameManager game)
     {
@@ -290,7 +295,10 @@ public sealed class ParkBot
 
             Consider(ShopUpgradeTemplate.CoinsButtonName, prices.CoinPrice, spareGold);
             Consider(ShopUpgradeTemplate.NotesButtonName, prices.NotesPrice, data.Notes);
-            Consider(ShopUpgradeTemplate.DiamondsButtonName, prices.DiamondPrice, spareDiamonds);
+            if (prices.Upgrade!.Kind == ShopEntryKind.BetterAnimal)
+            {
+                Consider(ShopUpgradeTemplate.DiamondsButtonName, prices.DiamondPrice, spareDiamonds);
+            }
 
             void Consider(string button, long price, decimal held)
             {

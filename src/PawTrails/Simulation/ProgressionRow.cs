@@ -10,6 +10,7 @@ public sealed record ProgressionRow(
     long Diamonds,
     IReadOnlyList<int> CatsByLevel,
     int BigCats,
+    int BestBigCatLevel,
     int BoxesOpened,
     int ReservesOpen,
     int QuestsDone,
@@ -22,7 +23,7 @@ public sealed record ProgressionRow(
     [
         "minute", "gold", "notes", "diamonds",
         .. Enumerable.Range(0, Levels).Select(level => "cats_level_" + level.ToString(CultureInfo.InvariantCulture)),
-        "big_cats", "boxes_opened", "reserves_open", "quests_done", "resets",
+        "big_cats", "best_big_cat_level", "boxes_opened", "reserves_open", "quests_done", "resets",
     ];
 
     /// <summary>The park as it stands now.</summary>
@@ -30,10 +31,15 @@ public sealed record ProgressionRow(
     {
         var byLevel = new int[Levels];
         var bigCats = 0;
+        var best = -1;
         foreach (var cat in CatFactory.AllCats().Where(cat => !cat.IsDestroyed))
         {
             byLevel[System.Math.Clamp(cat.Data.Level, 0, Levels - 1)]++;
-            bigCats += CatSpecies.IsBigCat(cat.Data.Type) ? 1 : 0;
+            if (CatSpecies.IsBigCat(cat.Data.Type))
+            {
+                bigCats++;
+                best = System.Math.Max(best, cat.Data.Level);
+            }
         }
 
         var reserves = data.Reserves ?? [];
@@ -46,6 +52,7 @@ public sealed record ProgressionRow(
             data.Premium,
             byLevel,
             bigCats,
+            best,
             data.Achievements.GetValueOrDefault(StatisticManager.BoxesKey),
             open,
             quests,
@@ -60,6 +67,7 @@ public sealed record ProgressionRow(
         Diamonds.ToString(CultureInfo.InvariantCulture),
         .. CatsByLevel.Select(count => count.ToString(CultureInfo.InvariantCulture)),
         BigCats.ToString(CultureInfo.InvariantCulture),
+        BestBigCatLevel.ToString(CultureInfo.InvariantCulture),
         BoxesOpened.ToString(CultureInfo.InvariantCulture),
         ReservesOpen.ToString(CultureInfo.InvariantCulture),
         QuestsDone.ToString(CultureInfo.InvariantCulture),

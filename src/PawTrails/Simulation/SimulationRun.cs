@@ -124,9 +124,9 @@ public static class SimulationRun
         return world;
     }
 
-    private static readonly int[] Widths = [6, 16, 10, 8, 5, 5, 5, 5, 5, 5, 5, 4, 6, 4, 4, 4];
+    private static readonly int[] Widths = [6, 16, 10, 8, 5, 5, 5, 5, 5, 5, 5, 4, 4, 6, 4, 4, 4];
 
-    private static string Header() => Format(["min", "gold", "notes", "diamonds", "L0", "L1", "L2", "L3", "L4", "L5", "L6", "big", "boxes", "res", "qst", "new"]);
+    private static string Header() => Format(["min", "gold", "notes", "diamonds", "L0", "L1", "L2", "L3", "L4", "L5", "L6", "big", "top", "boxes", "res", "qst", "new"]);
 
     private static string Line(ProgressionRow row) => Format(row.Cells);
 
