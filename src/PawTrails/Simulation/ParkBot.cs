@@ -26,6 +26,7 @@ public sealed class ParkBot
 
     private const int SwipeFrames = 4;
     private const long DiamondsForAnExtraLion = 2;
+    private const int LargestKittenSold = 2;
     private const string ShopListName = "CanvasShopScroll";
 
     private static readonly Vector3 BodyAboveFeet = new(0f, 0.35f, 0f);
@@ -175,7 +176,6 @@ public sealed class ParkBot
         }
         else if (VisitorToServe(game) is { } visitor)
         {
-            Say("serves a visitor");
             _gestures.Tap(visitor);
         }
         else if (Player.RemainingBoxes == 0 && Player.Money >= NextPackagePrice())
@@ -251,21 +251,23 @@ public sealed class ParkBot
     }
 
     /// <summary>
-    /// Where to tap a visitor that offers a video reward, or one whose wished cat the park has while the bot is short
-    /// of the notes for the cheapest upgrade sold for notes: each sale costs a cat, so it sells only for what it needs.
+    /// Where to tap a visitor that offers a video reward, or one whose wished small house cat the park has while the
+    /// bot is short of the notes for the cheapest upgrade sold for notes: each sale costs a cat, so it sells only for
+    /// what it needs, only kittens that are quickly made again, and never a big cat, which the quests ask for.
     /// </summary>
     private Vector2? VisitorToServe(GameManager game)
     {
         var ui = Ui;
-        var needsNotes = game.CheapestUpgradeNotes is { } price && game.GamePlayerData.Notes < price;
+        var needsNotes = CheapestNotesPrice() is { } price && game.GamePlayerData.Notes < price;
         foreach (var visitor in CustomerManager.CustomerManagerInstance?.Customers ?? [])
         {
-            var wanted = needsNotes && visitor.HasWish && visitor.StartRaycast && visitor.WishData is { } wish
+            var wanted = needsNotes && visitor.HasWish && visitor.StartRaycast && visitor.WishData is { Type: CatFactory.CatTypes.Cat, Level: <= LargestKittenSold } wish
                          && CatFactory.GetFactory(wish.Type)?.Cats.Any(cat => !cat.IsDestroyed && cat.Data.Level == wish.Level) == true;
             var offers = visitor.HasVideoWish && visitor.StartVideoRaycast;
             var at = ScreenOf(visitor.Transform.Position + VisitorBody);
             if ((wanted || offers) && OnScreen(at) && ui?.Raycast(at) == null)
             {
+                Say(wanted ? $"sells a level-{visitor.WishData!.Level} {visitor.WishData.Type}" : "asks a visitor for its gift");
                 return at;
             }
         }
@@ -273,12 +275,28 @@ public sealed class ParkBot
         return null;
     }
 
+    /// <summary>The lowest notes price on offer in the shop, if anything is sold for notes.</summary>
+    private static long? CheapestNotesPrice()
+    {
+        long? cheapest = null;
+        foreach (var entry in ShopManager.ShopManagerInstance?.AllShopUpgrades ?? [])
+        {
+            if (!entry.IsDestroyed && entry.ActiveSelf && entry.GetComponent<InstantiateShopUpgrade>() is { NotesPrice: > 0 and < long.MaxValue } prices
+                && entry.FindDescendant(ShopUpgradeTemplate.NotesButtonName, includeInactive: true) is { ActiveSelf: true })
+            {
+                cheapest = System.Math.Min(cheapest ?? long.MaxValue, prices.NotesPrice);
+            }
+        }
+
+        return cheapest;
+    }
+
     private static long NextPackagePrice() => CustomerSheets.PackagePriceTerms().For(Player.AmountChestPackages);
 
     /// <summary>
     /// The cheapest lasting upgrade the bot can pay for: gold beyond the next box package when the stock is out, or
-    /// notes. Diamonds, which come slowly, are kept for better boxes (beyond those an extra lion costs). Boosters,
-    /// which only last a while, are left alone.
+    /// notes. Diamonds, which come slowly, are kept for what boxes bring: better boxes and more special chests
+    /// (beyond the diamonds an extra lion costs). Boosters, which only last a while, are left alone.
     /// </summary>
     private static (SceneObject Entry, string Button)? AffordableUpgrade(GameManager game)
     {
@@ -295,7 +313,7 @@ public sealed class ParkBot
 
             Consider(ShopUpgradeTemplate.CoinsButtonName, prices.CoinPrice, spareGold);
             Consider(ShopUpgradeTemplate.NotesButtonName, prices.NotesPrice, data.Notes);
-            if (prices.Upgrade!.Kind == ShopEntryKind.BetterAnimal)
+            if (prices.Upgrade!.UpgradeKey is ShopCatalogue.BetterAnimalKey or ShopCatalogue.SpecialChestKey)
             {
                 Consider(ShopUpgradeTemplate.DiamondsButtonName, prices.DiamondPrice, spareDiamonds);
             }
