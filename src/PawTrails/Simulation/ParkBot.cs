@@ -135,14 +135,16 @@ public sealed class ParkBot
     /// </summary>
     private static IEnumerable<GameDialog> OpenDialogs()
     {
-        var popups = PopupManager.PopupManagerInstance?.Dialogs.Values ?? [];
-        var quests = QuestManager.QuestInstance?.Quests ?? [];
-        var offers = ReserveManager.Instance?.ui?.Children.Select(child => child.SceneObject) ?? [];
+        var popups = (PopupManager.PopupManagerInstance?.Dialogs.Values ?? [])
+            .Where(Shown).SelectMany(holder => holder.GetComponentsInChildren<GameDialog>());
+        var quests = (QuestManager.QuestInstance?.Quests ?? []).Where(Shown).Select(panel => panel.GetComponent<GameDialog>());
+        var offers = (ReserveManager.Instance?.ui?.Children ?? []).Select(child => child.SceneObject).Where(Shown).Select(offer => offer.GetComponent<Reset>());
         return popups.Concat(quests).Concat(offers)
-            .Where(holder => !holder.IsDestroyed && holder.ActiveInHierarchy)
-            .SelectMany(holder => holder.GetComponentsInChildren<GameDialog>())
+            .OfType<GameDialog>()
             .Where(dialog => dialog.GetComponent<Animator>()?.GetBool(GameDialog.CloseAnim) != true);
     }
+
+    private static bool Shown(SceneObject holder) => !holder.IsDestroyed && holder.ActiveInHierarchy;
 
     private void PlayThePark(GameManager game)
     {
