@@ -14,6 +14,12 @@ public sealed class PointerGestures
     private readonly Queue<Func<(Vector2 Position, bool Held, float Wheel)>> _frames = new();
     private Vector2 _pointer;
 
+    /// <summary>
+    /// With nothing queued, the pointer leaves the screen, as a finger lifted from a touch screen does, instead of
+    /// resting where it was as a mouse does; the interface then has nothing to look up under it.
+    /// </summary>
+    public bool LiftsWhenIdle { get; init; }
+
     /// <summary>True while queued frames remain.</summary>
     public bool Busy => _frames.Count > 0;
 
@@ -25,12 +31,13 @@ public sealed class PointerGestures
     {
         var held = false;
         var wheel = 0f;
-        if (_frames.TryDequeue(out var frame))
+        var moved = _frames.TryDequeue(out var frame);
+        if (moved)
         {
-            (_pointer, held, wheel) = frame();
+            (_pointer, held, wheel) = frame!();
         }
 
-        snapshot.PointerPosition = _pointer;
+        snapshot.PointerPosition = moved || !LiftsWhenIdle ? _pointer : null;
         snapshot.WheelDelta += wheel;
         if (held)
         {

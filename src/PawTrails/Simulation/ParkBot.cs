@@ -34,7 +34,7 @@ public sealed class ParkBot
     private static readonly string[] WaysOut = ["CloseButton", "DeclineButton", "btn_Close", "ConfirmButton"];
 
     private readonly World _world;
-    private readonly PointerGestures _gestures = new();
+    private readonly PointerGestures _gestures = new() { LiftsWhenIdle = true };
     private float _restSeconds;
     private UiRect? _shopList;
 
