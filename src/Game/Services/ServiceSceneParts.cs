@@ -1,10 +1,10 @@
 using PawTrails.Engine.Scene;
 
 /// <summary>
-/// The services' part of the game scene: the payment manager with the closed diamond store and its notice in their
-/// places among the dialogs, the store button on the frame, the coupon window, and the rewarded videos (their
-/// manager, the video bridge, the notice, the reward clip and the dialog for a video that could not be shown), and
-/// the rating dialog with its prompt.
+/// The services' part of the game scene: the payment manager with the closed diamond store, its notice and the
+/// confirmation of diamonds in their places among the dialogs, the store button on the frame, the coupon window, and
+/// the rewarded videos (their manager, the video bridge, the notice, the reward clip and the dialog for a video that
+/// could not be shown), and the rating dialog with its prompt.
 /// </summary>
 public static class ServiceSceneParts
 {
@@ -19,6 +19,7 @@ public static class ServiceSceneParts
         popups.AddPrefab(DialogTemplates.Prefab(world, PopupManager.VideoFailedDialog, VideoAdTemplates.VideoFailedPath));
         popups.AddPrefab(DialogTemplates.Prefab(world, PopupManager.StoreClosedDialog, StoreDialogTemplates.StoreClosedPath));
         popups.AddPrefab(DialogTemplates.Prefab(world, PopupManager.RatingDialog, RatingDialogTemplate.Path));
+        popups.AddPrefab(DialogTemplates.Prefab(world, PopupManager.PaymentSuccessfullDialog, StoreDialogTemplates.PaymentSuccessfullPath));
         var payments = world.CreateObject(nameof(PaymentManager), root.Transform).AddComponent<PaymentManager>();
         world.CreateObject(nameof(AdvertisementManager), root.Transform).AddComponent<AdvertisementManager>();
         VideoAdTemplates.BuildBridge(world, root);

@@ -47,8 +47,9 @@ public partial class GameManager
         {
             SaveOnLeaving();
         }
-        else
+        else if (AdvertisementManager.AdvertisementManagerInstance?.IsWatchingAVideo != true)
         {
+            // While a video is under way its reward or its failure comes first; the earnings wait for the next return.
             OfferOfflineCash();
         }
 

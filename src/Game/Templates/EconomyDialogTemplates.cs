@@ -29,8 +29,8 @@ public static class EconomyDialogTemplates
         var dialog = UiKit.Fill(holder, PopupManager.OfflineCashPartName);
         var panel = DialogFrame.Build(dialog, new Vector2(900f, 980f), "dialog_offlinecash_title");
         DialogFrame.Paragraph(panel, "OfflineText", "dialog_offlinecash_text", 190f, 140f);
-        UiKit.Picture(UiKit.At(panel, "CoinImage", Top, new Vector2(-170f, -450f), new Vector2(170f, 170f)), "sp_icon_gold_0", preserveAspect: true).RaycastTarget = false;
-        var amount = UiKit.At(panel, "Amount", Top, new Vector2(80f, -450f), new Vector2(460f, 150f));
+        UiKit.Picture(UiKit.At(panel, "CoinImage", Top, new Vector2(-240f, -450f), new Vector2(170f, 170f)), "sp_icon_gold_0", preserveAspect: true).RaycastTarget = false;
+        var amount = UiKit.At(panel, "Amount", Top, new Vector2(100f, -450f), new Vector2(440f, 150f));
         UiKit.Label(amount, UpgradeOfflineCash.OfflineCashTextName, string.Empty, 96f, ArtPalette.Gold.Darker(0.35f), UiAlignment.MiddleLeft).RaycastTarget = false;
         UiKit.TextButton(panel, UpgradeOfflineCash.DoubleCashButtonName, Bottom, new Vector2(-200f, 140f), WideButton, "UI/sp_button_orange", "dialog_offlinecash_double");
         UiKit.TextButton(panel, UpgradeOfflineCash.ConfirmButtonName, Bottom, new Vector2(200f, 140f), WideButton, "UI/sp_button_green", "dialog_offlinecash_collect");

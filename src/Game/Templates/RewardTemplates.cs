@@ -5,8 +5,8 @@ using PawTrails.Engine.Scene;
 using PawTrails.Engine.UI;
 
 /// <summary>
-/// The reward animations "GoldRewardAnimation" and "FreeDiamondAnimation" (a coin or a diamond popping up in the
-/// middle of the screen), and the reward's closing part on the effect layer: the "+" amount and the coin and diamond
+/// The reward animations "GoldRewardAnimation", "FreeDiamondAnimation" and "PaymentSuccessfullDiamondAnimation" (a
+/// coin or a diamond popping up in the middle of the screen), and the reward's closing part on the effect layer: the "+" amount and the coin and diamond
 /// bursts.
 /// </summary>
 public static class RewardTemplates
@@ -17,6 +17,7 @@ public static class RewardTemplates
     {
         world.Templates.Register(RewardAnimations.GoldRewardPath, root => Popping(root, "sp_icon_gold_0").AddComponent<UpdateGoldTextfield>());
         world.Templates.Register(RewardAnimations.FreeDiamondPath, root => Popping(root, "UI/sp_icon_diamond").AddComponent<UpdateDiamondTextfield>());
+        world.Templates.Register(PaymentSuccessfull.DiamondAnimationPath, root => Popping(root, "UI/sp_icon_diamond").AddComponent<ShortLived>());
     }
 
     /// <summary>The amount and the two bursts, hidden until a reward plays them.</summary>

@@ -2,11 +2,15 @@ using System.Numerics;
 using PawTrails.Engine.Scene;
 using PawTrails.Engine.UI;
 
-/// <summary>The diamond store, which hides itself while it is closed, and the notice that takes its place.</summary>
+/// <summary>
+/// The diamond store, which hides itself while it is closed, the notice that takes its place, and the confirmation of
+/// diamonds that have come in.
+/// </summary>
 public static class StoreDialogTemplates
 {
     public const string StorePath = "Popups/Dialog_Payment";
     public const string StoreClosedPath = "Popups/Dialog_StoreClosed";
+    public const string PaymentSuccessfullPath = "Popups/Dialog_PaymentSuccessfull";
     public const string CouponButtonName = "CouponButton";
 
     private static readonly Vector2 Top = new(0.5f, 1f);
@@ -16,6 +20,7 @@ public static class StoreDialogTemplates
     {
         world.Templates.Register(StorePath, BuildStore);
         world.Templates.Register(StoreClosedPath, BuildStoreClosed);
+        world.Templates.Register(PaymentSuccessfullPath, BuildPaymentSuccessfull);
     }
 
     private static void BuildStore(SceneObject dialog)
@@ -38,6 +43,16 @@ public static class StoreDialogTemplates
 #if DEBUG
         DeveloperDiamonds(panel);
 #endif
+    }
+
+    private static void BuildPaymentSuccessfull(SceneObject dialog)
+    {
+        dialog.AddComponent<PaymentSuccessfull>();
+        var panel = DialogFrame.Build(dialog, new Vector2(900f, 760f), "dialog_shop_diamonds_title");
+        UiKit.Picture(UiKit.At(panel, "DiamondImage", Top, new Vector2(0f, -250f), new Vector2(170f, 170f)), "UI/sp_icon_diamond", preserveAspect: true).RaycastTarget = false;
+        var holder = UiKit.Element(panel, "RewardTextArea", new Vector2(0f, 1f), Vector2.One, new Vector2(0f, -440f), new Vector2(-140f, 160f));
+        UiKit.Label(holder, PaymentSuccessfull.RewardTextName, string.Empty, 54f, ArtPalette.Ink).RaycastTarget = false;
+        UiKit.TextButton(panel, "ConfirmButton", Bottom, new Vector2(0f, 130f), new Vector2(340f, 130f), "UI/sp_button_green", "button_ok");
     }
 
 #if DEBUG

@@ -1,6 +1,6 @@
 /// <summary>
-/// The video offers: now and then a visitor without a wish shows a video icon and one of three rewards. Until the
-/// rewarded videos are in the game, a tap on the offer grants its reward at once and sends the visitor away.
+/// The video offers: now and then a visitor without a wish shows a video icon and one of three rewards. A tap on the
+/// offer asks for a rewarded video; whatever the video comes to, the offer is over and the visitor walks out.
 /// </summary>
 public partial class CustomerManager
 {
@@ -69,20 +69,24 @@ public partial class CustomerManager
         free.Collider?.Enabled = true;
         free.HasVideoWish = true;
         free.StartVideoRaycast = true;
+        ListenToVideos(true);
         ActivateVideoWish(free);
         _videoTimer = CustomerSheets.VideoOfferDelay();
     }
 
     private void TakeVideoOffer(Customer customer)
     {
+        var ads = AdvertisementManager.AdvertisementManagerInstance!;
+        ads.IsWatchingAVideo = true;
+        ads.ShowRewardedAdCustomerWish(customer, _videoreward);
         customer.StartVideoRaycast = false;
         customer.Collider?.Enabled = false;
-        GrantVideoReward(customer, _videoreward);
-        DeactivateVideoWish(customer);
     }
 
-    private void GrantVideoReward(Customer customer, VideoRewardType reward)
+    /// <summary>The reward of a video offer, once its request has ended; the offer is over and its visitor walks on.</summary>
+    public void GrantVideoReward(Customer customer, VideoRewardType reward)
     {
+        EndVideoOffer(customer);
         switch (reward)
         {
             case VideoRewardType.Gold:
@@ -95,6 +99,34 @@ public partial class CustomerManager
                 RewardAnimations.FreeDiamonds(World);
                 EffectLayer.Instance?.DiamondRain();
                 break;
+        }
+    }
+
+    // Any video reported while an offer stands ends it, a failed or shortened one as well: the visitor has had its turn.
+    private void ShownSuccesfully()
+    {
+        ListenToVideos(false);
+        if (_customers.Find(customer => customer.HasVideoWish) is { } offered)
+        {
+            DeactivateVideoWish(offered);
+        }
+    }
+
+    private void EndVideoOffer(Customer customer)
+    {
+        ListenToVideos(false);
+        DeactivateVideoWish(customer);
+    }
+
+    // Each subscription is taken away first, so that the manager never listens twice.
+    private void ListenToVideos(bool listen)
+    {
+        VideoController.ShownSuccessfully -= ShownSuccesfully;
+        VideoController.Failed -= ShownSuccesfully;
+        if (listen)
+        {
+            VideoController.ShownSuccessfully += ShownSuccesfully;
+            VideoController.Failed += ShownSuccesfully;
         }
     }
 }

@@ -230,6 +230,7 @@ public partial class CustomerManager : Component, IGamePart
     {
         _game?.ScreenChanged -= OnScreenChanged;
         StatisticManager.StatisticManagerInstance?.EventInstantiateRandomCustomer -= BringFirstGroup;
+        ListenToVideos(false);
         if (CustomerManagerInstance == this)
         {
             CustomerManagerInstance = null;

@@ -2,8 +2,8 @@ using PawTrails.Engine.UI;
 
 /// <summary>
 /// The offline-earnings dialog: on the return to the park it shows the gold the cats earned while the game was
-/// closed, up to the hours the shop's upgrade allows, and pays it through the gold reward animation. An amount not
-/// collected before the game goes away again is added to the next one.
+/// closed, up to the hours the shop's upgrade allows, and pays it through the gold reward animation — twice over after
+/// a rewarded video. An amount not collected before the game goes away again is added to the next one.
 /// </summary>
 public class UpgradeOfflineCash : GameDialog
 {
@@ -55,8 +55,7 @@ public class UpgradeOfflineCash : GameDialog
     {
         OfflineCashInstance = this;
         Bind(ConfirmButtonName, Collect);
-        // Until the rewarded videos are in the game, doubling collects the plain amount like the confirm button.
-        Bind(DoubleCashButtonName, Collect);
+        Bind(DoubleCashButtonName, AskForDoubling);
     }
 
     protected override void OnDestroy()
@@ -72,6 +71,25 @@ public class UpgradeOfflineCash : GameDialog
         var amount = _offlineCash;
         CreditOfflineCash(amount);
         InstantiateGoldRewardAnimation(amount);
+    }
+
+    /// <summary>The video for the double has been watched: twice the amount it was asked for is paid.</summary>
+    public void CollectDoubled(long offlineCash)
+    {
+        var doubled = offlineCash > long.MaxValue / 2 ? long.MaxValue : offlineCash * 2;
+        CreditOfflineCash(doubled);
+        RewardAnimations.GoldReward(World, UpdateGoldTextfield.AnimationType.OfflineCash, doubled);
+    }
+
+    /// <summary>The dialog, still waiting for its answer, keeps the park paused (after a video's closing gave it back).</summary>
+    public void HoldPark() => InputModule?.PauseCurrentMode();
+
+    // The dialog stays up until the video has settled: one that fails leaves the plain amount to be collected.
+    private void AskForDoubling()
+    {
+        var ads = AdvertisementManager.AdvertisementManagerInstance!;
+        ads.IsWatchingAVideo = true;
+        ads.ShowRewardedOfflineCash(_offlineCash);
     }
 
     private void InstantiateGoldRewardAnimation(long amount)

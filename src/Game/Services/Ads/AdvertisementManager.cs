@@ -15,6 +15,7 @@ public partial class AdvertisementManager : Component
 
     private CategoriesAds _videoType;
     private Action? _reward;
+    private Action? _afterFailure;
     private MallowVideoAdHandler? _notice;
 
     public enum CategoriesAds
@@ -59,13 +60,17 @@ public partial class AdvertisementManager : Component
         }
     }
 
-    /// <summary>Starts a request of a category whose reward <paramref name="reward"/> grants.</summary>
-    private void ShowVideo(CategoriesAds category, Action reward)
+    /// <summary>
+    /// Starts a request of a category whose reward <paramref name="reward"/> grants; when no video could be shown,
+    /// <paramref name="afterFailure"/> runs once the player has been told.
+    /// </summary>
+    private void ShowVideo(CategoriesAds category, Action reward, Action? afterFailure = null)
     {
         IsWatchingAVideo = true;
         _videoType = category;
         VideoDeclined = false;
         _reward = reward;
+        _afterFailure = afterFailure;
         World.Instantiate(NoticeTemplate).Transform.SetAsLastSibling();
         if (MallowVideoAdHandler.AdsActivated(World.Preferences))
         {
@@ -109,16 +114,24 @@ public partial class AdvertisementManager : Component
         StopListening();
         _reward = null;
         IsWatchingAVideo = false;
-        StartRoutine(TellVideoFailed());
+        var afterFailure = _afterFailure;
+        _afterFailure = null;
+        StartRoutine(TellVideoFailed(afterFailure));
     }
 
     // The video's closing gives the park its input back after telling its outcome, so the dialog comes a frame later.
-    private IEnumerator TellVideoFailed()
+    private IEnumerator TellVideoFailed(Action? afterFailure)
     {
         yield return WaitNextFrame.Instance;
-        if (PopupManager.PopupManagerInstance is { } popups && popups.Dialogs.ContainsKey(PopupManager.VideoFailedDialog))
+        if (PopupManager.PopupManagerInstance?.Dialogs.GetValueOrDefault(PopupManager.VideoFailedDialog) is { } dialog
+            && dialog.GetComponent<DialogVideoFailed>() is { } failed)
         {
-            popups.Show(PopupManager.VideoFailedDialog);
+            PopupManager.PopupManagerInstance.Show(PopupManager.VideoFailedDialog);
+            failed.ThenRun(afterFailure);
+        }
+        else
+        {
+            afterFailure?.Invoke();
         }
     }
 

@@ -5,12 +5,15 @@ using PawTrails.Engine.UI;
 
 /// <summary>
 /// The game's redeemer, on the button that opens the coupon window: it sets the coupon module up for this park and
-/// credits a redeemed package to the player record, then saves the game.
+/// credits a redeemed package to the player record, then saves the game. Diamonds that came in are confirmed once
+/// the window has closed.
 /// </summary>
 public class CouponRedeemItem : Redeemer
 {
     public const int PaymentGameId = 126;
     public const string PackagesResource = "Coupons/CouponPackages";
+
+    private long _diamondsToConfirm;
 
     /// <summary>The packages shipped with the game, by the first group of a code.</summary>
     public static CouponPackageCatalogue ShippedPackages(PawTrails.Engine.Scene.World world)
@@ -37,6 +40,7 @@ public class CouponRedeemItem : Redeemer
 
         var player = manager.GamePlayerData;
         var credit = CouponPackageCredit.Apply(package, player);
+        _diamondsToConfirm += credit.AddedDiamonds;
         foreach (var reason in credit.PassedOver)
         {
             World.Log.Warning("Coupon package entry passed over: " + reason);
@@ -73,7 +77,24 @@ public class CouponRedeemItem : Redeemer
             userLevel: "0",
             ShippedPackages(World));
         GetComponent<Button>()?.OnClick.AddListener(OnClicked);
+        CouponModule?.OnCloseCouponWindow -= OnClosed;
+        CouponModule?.OnCloseCouponWindow += OnClosed;
     }
 
+    // The module outlives the park's scene.
+    protected override void OnDestroy() => CouponModule?.OnCloseCouponWindow -= OnClosed;
+
     private void OnClicked() => CouponModule?.OpenCouponInputWindow();
+
+    private void OnClosed()
+    {
+        var diamonds = _diamondsToConfirm;
+        _diamondsToConfirm = 0;
+        if (diamonds <= 0 || PopupManager.PopupManagerInstance is not { } popups || !popups.Dialogs.ContainsKey(PopupManager.PaymentSuccessfullDialog))
+        {
+            return;
+        }
+
+        popups.Show(PopupManager.PaymentSuccessfullDialog).GetComponent<PaymentSuccessfull>()?.SetupText((int)System.Math.Min(diamonds, int.MaxValue));
+    }
 }

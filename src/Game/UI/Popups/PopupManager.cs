@@ -44,6 +44,9 @@ public class PopupManager : Component, IGamePart
     /// <summary>Asks before an exported park replaces this one.</summary>
     public const int ImportParkDialog = 17;
 
+    /// <summary>Confirms diamonds that have come in.</summary>
+    public const int PaymentSuccessfullDialog = 18;
+
     public const string OfflineCashPartName = "Dialog_OfflineCash";
 
     /// <summary>The buttons the back key presses in a dialog, the first one found.</summary>

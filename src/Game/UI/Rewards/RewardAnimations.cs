@@ -17,6 +17,9 @@ public static class RewardAnimations
 
     public static SceneObject? FreeDiamonds(World world) => Create(world, FreeDiamondPath);
 
+    /// <summary>A diamond that pops up for diamonds already counted in; it credits nothing itself.</summary>
+    public static SceneObject? PaymentDiamond(World world) => Create(world, PaymentSuccessfull.DiamondAnimationPath);
+
     private static SceneObject? Create(World world, string path)
     {
         var template = world.Templates.Load(path);

@@ -99,6 +99,56 @@ public sealed class CouponWindowTests : IDisposable
         Assert.True(_bed.Dialog(PopupManager.StoreClosedDialog).ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Diamonds_from_a_coupon_are_saved_at_once_and_confirmed_with_their_count_once_the_window_closes(bool fromTheLionOffer)
+    {
+        var popups = PopupManager.PopupManagerInstance!;
+        var offer = popups.Dialogs[PopupManager.AdditionalLionDialog];
+        _bed.Player.Premium = 1;
+        if (fromTheLionOffer)
+        {
+            popups.Show(PopupManager.AdditionalLionDialog);
+            _bed.Host.RunSeconds(0.5);
+            _bed.Click("ConfirmButton", offer);
+            _bed.Host.RunSeconds(1);
+            _bed.Click(StoreDialogTemplates.CouponButtonName);
+            _bed.Host.RunSeconds(0.5);
+        }
+        else
+        {
+            OpenWindow();
+        }
+
+        var confirmation = popups.Dialogs[PopupManager.PaymentSuccessfullDialog];
+        _bed.Host.Type(CouponCode.Make(Salt, "GEMS", "0007"));
+        _bed.Host.TapKey(Key.Enter);
+        Assert.Equal(101L, _bed.Player.Premium);
+        Assert.False(confirmation.ActiveSelf);
+
+        Window!.closeButton!.OnClick.Invoke();
+        _bed.Host.RunSeconds(0.5);
+
+        Assert.True(confirmation.ActiveSelf);
+        Assert.Equal("Thank you! 100 diamonds are yours.", confirmation.FindDescendant(PaymentSuccessfull.RewardTextName)!.GetComponent<PawTrails.Engine.UI.Text>()!.Value);
+        // Already in the savegame: a game that ends before the answer keeps them.
+        Assert.True(SavegameReader.TryRead(_bed.SavedText, out var saved, out _));
+        Assert.Equal(101L, saved.Premium);
+
+        _bed.Click("ConfirmButton", confirmation);
+        _bed.Host.RunSeconds(0.5);
+
+        Assert.Equal(101L, _bed.Player.Premium);
+        Assert.Equal("101", _bed.Find<PawTrails.Engine.UI.Text>(UpdateDiamondTextfield.DiamondsTextName).Value);
+        Assert.NotEmpty(_bed.Named("particle_DiamondRain(Clone)"));
+        Assert.True(RewardParticles.Instance!.DiamondParticlesystem!.ActiveSelf);
+        Assert.True(_bed.RunUntilHidden(confirmation));
+        Assert.True(_bed.RunUntilHidden(_bed.Dialog(PopupManager.StoreClosedDialog)));
+        Assert.Equal(fromTheLionOffer, offer.ActiveSelf);
+        Assert.Equal(fromTheLionOffer, ((ReserveOverviewInputMode)_bed.Input.CurrentInputMode!).IsPaused);
+    }
+
     private void OpenWindow()
     {
         _bed.Click("MoreDiamondsButton");

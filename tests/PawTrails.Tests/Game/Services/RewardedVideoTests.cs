@@ -4,6 +4,7 @@ using Mallow.Modules.Input;
 using PawTrails.Engine.Scene;
 using PawTrails.Engine.UI;
 using PawTrails.Tests.Game.Reserves;
+using PawTrails.Tests.TestBed;
 
 namespace PawTrails.Tests.Game.Services;
 
@@ -14,14 +15,6 @@ public sealed class RewardedVideoTests : IDisposable
 
     public void Dispose() => _park.Dispose();
 
-    public enum Outcome
-    {
-        NoticeClosed,
-        ActivatedAndWatched,
-        ActivatedBeforeAndWatched,
-        ClipClosedEarly,
-    }
-
     private AdvertisementManager Ads => AdvertisementManager.AdvertisementManagerInstance!;
 
     private ReserveOverviewInputMode Park => (ReserveOverviewInputMode)ModuleManager.GetModule<IInputModule>()!.CurrentInputMode!;
@@ -31,14 +24,14 @@ public sealed class RewardedVideoTests : IDisposable
     private RewardClip? Clip => _park.World.FindComponent<RewardClip>();
 
     [Theory]
-    [InlineData(Outcome.NoticeClosed, true)]
-    [InlineData(Outcome.ActivatedAndWatched, true)]
-    [InlineData(Outcome.ActivatedBeforeAndWatched, true)]
-    [InlineData(Outcome.ClipClosedEarly, false)]
-    public void A_better_cat_request_grants_its_cat_once_for_every_outcome_but_a_clip_closed_early(Outcome outcome, bool granted)
+    [InlineData(VideoOutcome.NoticeClosed, true)]
+    [InlineData(VideoOutcome.ActivatedAndWatched, true)]
+    [InlineData(VideoOutcome.ActivatedBeforeAndWatched, true)]
+    [InlineData(VideoOutcome.ClipClosedEarly, false)]
+    public void A_better_cat_request_grants_its_cat_once_for_every_outcome_but_a_clip_closed_early(VideoOutcome outcome, bool granted)
     {
         var box = StartWithABox();
-        if (outcome == Outcome.ActivatedBeforeAndWatched)
+        if (outcome == VideoOutcome.ActivatedBeforeAndWatched)
         {
             _park.World.Preferences.SetString(MallowVideoAdHandler.PlayerPrefsKeyActivated, "true");
         }
@@ -47,7 +40,7 @@ public sealed class RewardedVideoTests : IDisposable
 
         Ads.ShowRewardedAdBetterCat(box, new CatData { Type = CatFactory.CatTypes.Cat, Level = 1 });
         Assert.True(Ads.IsWatchingAVideo);
-        Settle(outcome);
+        _park.Settle(outcome);
         _park.Host.RunSeconds(3);
 
         Assert.Equal(before + (granted ? 1 : 0), HouseCats(2));
@@ -69,16 +62,16 @@ public sealed class RewardedVideoTests : IDisposable
     }
 
     [Theory]
-    [InlineData(Outcome.NoticeClosed, true)]
-    [InlineData(Outcome.ActivatedAndWatched, true)]
-    [InlineData(Outcome.ClipClosedEarly, false)]
-    public void Random_cats_after_a_new_start_come_eight_at_once_then_the_lion_offer_holds_the_park(Outcome outcome, bool granted)
+    [InlineData(VideoOutcome.NoticeClosed, true)]
+    [InlineData(VideoOutcome.ActivatedAndWatched, true)]
+    [InlineData(VideoOutcome.ClipClosedEarly, false)]
+    public void Random_cats_after_a_new_start_come_eight_at_once_then_the_lion_offer_holds_the_park_and_without_a_video_the_choice_comes_back(VideoOutcome outcome, bool granted)
     {
         _park.Host.Step();
         var before = _park.Data.Reserves![0].Cats.Count;
 
         Ads.ShowRewardedForRandomCats();
-        Settle(outcome);
+        _park.Settle(outcome);
         _park.Host.RunSeconds(2);
 
         Assert.Equal(before + (granted ? 8 : 0), _park.Data.Reserves[0].Cats.Count);
@@ -87,6 +80,15 @@ public sealed class RewardedVideoTests : IDisposable
         Assert.Equal(granted, PopupManager.PopupManagerInstance!.Dialogs[PopupManager.AdditionalLionDialog].ActiveSelf);
         Assert.Equal(!granted, PopupManager.PopupManagerInstance.Dialogs[PopupManager.VideoFailedDialog].ActiveSelf);
         Assert.True(Park.IsPaused);
+        if (!granted)
+        {
+            // A new park has nothing to go on with: once told, the player chooses again.
+            Click("ConfirmButton", PopupManager.PopupManagerInstance.Dialogs[PopupManager.VideoFailedDialog]);
+            _park.Host.RunSeconds(1);
+            Assert.True(PopupManager.PopupManagerInstance.Dialogs[PopupManager.RandomCatsAfterResetDialog].ActiveSelf);
+            Assert.True(Park.IsPaused);
+            Assert.False(PopupManager.PopupManagerInstance.ShopButton!.IsInteractable);
+        }
     }
 
     [Fact]
@@ -96,7 +98,7 @@ public sealed class RewardedVideoTests : IDisposable
         var cats = _park.Data.Reserves![0].Cats.Count;
 
         Ads.ShowRewardedAdBetterCat(box, new CatData { Type = CatFactory.CatTypes.Cat, Level = 5 });
-        Settle(Outcome.NoticeClosed);
+        _park.Settle(VideoOutcome.NoticeClosed);
         _park.Host.RunSeconds(3);
 
         Assert.Equal(cats, _park.Data.Reserves![0].Cats.Count);
@@ -130,7 +132,7 @@ public sealed class RewardedVideoTests : IDisposable
         Ads.ShowRewardedAdBetterCat(box, new CatData { Type = CatFactory.CatTypes.Cat, Level = 1 });
         _park.Host.Step();
         Assert.Single(_park.World.FindAllComponents<MallowVideoAdHandler>());
-        Settle(Outcome.NoticeClosed);
+        _park.Settle(VideoOutcome.NoticeClosed);
         _park.Host.RunSeconds(3);
 
         Assert.Equal(before + 1, HouseCats(2));
@@ -167,31 +169,6 @@ public sealed class RewardedVideoTests : IDisposable
     {
         var button = (within?.SelfAndDescendants() ?? _park.World.AllObjects()).First(each => each.Name == name && each.GetComponent<Button>() != null);
         _park.Host.Click(button.GetComponent<UiRect>()!.Rect.Center);
-    }
-
-    private void Settle(Outcome outcome)
-    {
-        _park.Host.RunSeconds(0.5);
-        switch (outcome)
-        {
-            case Outcome.NoticeClosed:
-                Click("btn_Close");
-                break;
-            case Outcome.ActivatedAndWatched:
-                Click("btn_Activate");
-                _park.Host.RunSeconds(RewardClip.Length + 1);
-                Assert.Equal("true", _park.World.Preferences.GetString(MallowVideoAdHandler.PlayerPrefsKeyActivated));
-                break;
-            case Outcome.ActivatedBeforeAndWatched:
-                _park.Host.RunSeconds(RewardClip.Length + 1);
-                break;
-            case Outcome.ClipClosedEarly:
-                Click("btn_Activate");
-                _park.Host.RunSeconds(3);
-                Assert.True(Park.IsPaused);
-                Click("CloseButton", Clip!.SceneObject);
-                break;
-        }
     }
 
     private int HouseCats(int level) => _park.Data.Reserves![0].Cats.Count(cat => cat.Level == level);

@@ -91,6 +91,33 @@ public sealed class ShopPurchaseTests
         Assert.DoesNotContain(park.Host.LogLines, line => line.Type is PawTrails.Engine.Logging.LogType.Error or PawTrails.Engine.Logging.LogType.Exception);
     }
 
+    [Fact]
+    public void Short_of_diamonds_the_diamond_store_is_asked_for_half_a_second_later_and_once_closed_the_park_takes_taps_again()
+    {
+        using var park = new CatPark(recordInput: false);
+        var shop = new ShopScreen(park);
+        // The store is closed: it hands over to its notice at once.
+        var notice = PopupManager.PopupManagerInstance!.Dialogs[PopupManager.StoreClosedDialog];
+
+        shop.Buy("OfflinecashUpgrade", ShopScreen.Diamonds);
+        park.Host.RunSeconds(0.3);
+        Assert.False(notice.ActiveSelf);
+        park.Host.RunSeconds(0.4);
+        Assert.True(notice.ActiveSelf);
+
+        for (var dialogs = 0; dialogs < 3 && park.World.Find("CloseButton") is { } close; dialogs++)
+        {
+            park.Host.Click(close.GetComponent<PawTrails.Engine.UI.UiRect>()!.Rect.Center);
+            park.Host.RunSeconds(1);
+        }
+
+        park.Host.Click(park.World.Find("ButtonCatsHome")!.GetComponent<PawTrails.Engine.UI.UiRect>()!.Rect.Center);
+        park.Host.Step();
+        var mode = Mallow.Modules.Core.ModuleManager.GetModule<Mallow.Modules.Input.IInputModule>()!.CurrentInputMode;
+        Assert.False(Assert.IsType<ReserveOverviewInputMode>(mode).IsPaused);
+        Assert.False(notice.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(ShopCatalogue.CoinsFusionEntry, ShopScreen.Coins)]
     [InlineData("FusionstarUpgrade", ShopScreen.Notes)]

@@ -1,5 +1,6 @@
 using PawTrails.Engine.UI;
 using PawTrails.Tests.Game.Reserves;
+using PawTrails.Tests.TestBed;
 
 namespace PawTrails.Tests.Game.Visitors;
 
@@ -111,6 +112,73 @@ public sealed class EconomyDialogTests
         Assert.Equal(0L, offline.calculatedOfflineCash);
         Assert.False(offline.SceneObject.ActiveSelf);
         Assert.True(park.Input.CurrentInputMode is ReserveOverviewInputMode { IsPaused: false });
+    }
+
+    [Theory]
+    [InlineData(VideoOutcome.NoticeClosed, 2)]
+    [InlineData(VideoOutcome.ActivatedAndWatched, 2)]
+    [InlineData(VideoOutcome.ClipClosedEarly, 1)]
+    public void The_video_doubles_the_earnings_and_without_one_the_plain_amount_is_still_there_to_collect(VideoOutcome outcome, int times)
+    {
+        using var park = LeftFor(TimeSpan.FromSeconds(100));
+        var offline = Offline(park);
+        Assert.Equal(1000L, offline.OfferedCash);
+        var before = park.Data.Money;
+
+        park.Click(offline.SceneObject.FindDescendant(UpgradeOfflineCash.DoubleCashButtonName)!.GetComponent<Button>()!);
+        park.Settle(outcome);
+        park.Host.RunSeconds(1);
+        if (times == 1)
+        {
+            // Told that no video came, the player is back at the earnings, which still hold the park.
+            var failed = park.Popups.Dialogs[PopupManager.VideoFailedDialog];
+            Assert.True(failed.ActiveSelf);
+            park.Click("ConfirmButton", failed);
+            park.Host.RunSeconds(1);
+            Assert.True(offline.SceneObject.ActiveSelf);
+            Assert.Equal(1000L, offline.calculatedOfflineCash);
+            Assert.True(park.Input.CurrentInputMode is ReserveOverviewInputMode { IsPaused: true });
+            park.Click(offline.SceneObject.FindDescendant(UpgradeOfflineCash.ConfirmButtonName)!.GetComponent<Button>()!);
+        }
+
+        park.Host.RunSeconds(RewardParticles.AmountSeconds + 1);
+
+        // What the two cats earned meanwhile (10 gold a second, the clip's time included) comes on top.
+        var paid = park.Data.Money - before - times * 1000m;
+        Assert.InRange(paid, 0m, 10m * ((decimal)(RewardClip.Length + RewardParticles.AmountSeconds) + 10m));
+        Assert.Equal(0L, offline.calculatedOfflineCash);
+        Assert.False(offline.SceneObject.ActiveSelf);
+        Assert.False(AdvertisementManager.AdvertisementManagerInstance!.IsWatchingAVideo);
+        Assert.True(park.Input.CurrentInputMode is ReserveOverviewInputMode { IsPaused: false });
+    }
+
+    [Fact]
+    public void Coming_back_while_the_doubling_video_plays_leaves_the_offer_alone_and_the_next_return_adds_to_it()
+    {
+        using var park = LeftFor(TimeSpan.FromSeconds(100));
+        var offline = Offline(park);
+        var clock = (PawTrails.Engine.Timing.ManualClock)park.World.Clock;
+        park.World.Preferences.SetString(Mallow.MallowVideoAdHandler.PlayerPrefsKeyActivated, "true");
+        park.Click(offline.SceneObject.FindDescendant(UpgradeOfflineCash.DoubleCashButtonName)!.GetComponent<Button>()!);
+        park.Host.RunSeconds(2);
+
+        park.Host.Pause(true);
+        clock.Advance(TimeSpan.FromSeconds(50));
+        park.Host.Pause(false);
+
+        Assert.Equal(1000L, offline.OfferedCash);
+        Assert.True(AdvertisementManager.AdvertisementManagerInstance!.IsWatchingAVideo);
+        park.Click("CloseButton", park.World.FindComponent<RewardClip>()!.SceneObject);
+        park.Host.RunSeconds(1);
+        park.Click("ConfirmButton", park.Popups.Dialogs[PopupManager.VideoFailedDialog]);
+        park.Host.RunSeconds(1);
+
+        park.Host.Pause(true);
+        var left = park.Data.LogoutTime;
+        clock.Advance(TimeSpan.FromSeconds(50));
+        var away = (long)(park.World.Clock.UtcNow - left).TotalSeconds;
+        park.Host.Pause(false);
+        Assert.Equal(1000L + away * 10, offline.OfferedCash);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using PawTrails.Tests.TestBed;
 
 namespace PawTrails.Tests.Game.Visitors;
 
@@ -58,8 +59,13 @@ public sealed class RaveAndOfferTests
         Assert.All(jumping, raver => Assert.Contains(raver.messageComponent!.Value, RavingCustomer.messages));
     }
 
-    [Fact]
-    public void A_video_offer_goes_to_a_visitor_without_a_wish_and_a_tap_grants_its_reward_and_sends_the_visitor_out()
+    [Theory]
+    [InlineData(VideoOutcome.NoticeClosed, true)]
+    [InlineData(VideoOutcome.ActivatedAndWatched, true)]
+    [InlineData(VideoOutcome.ClipClosedEarly, false)]
+    [InlineData(VideoOutcome.FailedToLoad, false)]
+    [InlineData(VideoOutcome.UnknownReport, false)]
+    public void A_tapped_video_offer_ends_and_its_visitor_leaves_however_the_video_ends_with_the_reward_only_for_a_shown_one(VideoOutcome outcome, bool granted)
     {
         using var park = new VisitorPark(data => VisitorPark.Own(data, CatFactory.CatTypes.Cat, 0, 1));
         Assert.True(park.Park.Host.RunUntil(() => park.Customers.Any(customer => customer.HasVideoWish), 30 * 200), "No video offer was made");
@@ -71,18 +77,32 @@ public sealed class RaveAndOfferTests
         Assert.True(icons[reward switch { CustomerManager.VideoRewardType.Gold => 0, CustomerManager.VideoRewardType.Notes => 1, _ => 2 }].ActiveSelf);
         var gift = UpdateGoldTextfield.CustomerGift(park.Data, park.Park.World);
         var before = (park.Data.Money, park.Data.Notes);
+        var ads = AdvertisementManager.AdvertisementManagerInstance!;
 
         park.Tap(offered);
+        Assert.True(ads.IsWatchingAVideo);
+        Assert.False(offered.AllowedToDestroy);
+        park.Park.Settle(outcome);
         park.Park.Host.RunSeconds(3);
 
         Assert.True(offered.AllowedToDestroy || offered.IsDestroyed);
-        Assert.Equal(reward == CustomerManager.VideoRewardType.Notes, park.Data.Notes > before.Notes);
-        Assert.Equal(reward == CustomerManager.VideoRewardType.Diamonds ? UpdateDiamondTextfield.DiamondsGiven : 0, park.Data.Premium);
-        Assert.Equal(reward == CustomerManager.VideoRewardType.Gold, park.Data.Money >= before.Money + gift);
-        Assert.Single(park.Customers, customer => customer.HasVideoWish);
+        Assert.False(offered.StartVideoRaycast);
+        Assert.All(icons, icon => Assert.False(icon.ActiveSelf));
+        Assert.False(ads.IsWatchingAVideo);
+        Assert.Equal(granted && reward == CustomerManager.VideoRewardType.Notes, park.Data.Notes > before.Notes);
+        Assert.Equal(granted && reward == CustomerManager.VideoRewardType.Diamonds ? UpdateDiamondTextfield.DiamondsGiven : 0, park.Data.Premium);
+        Assert.Equal(granted && reward == CustomerManager.VideoRewardType.Gold, park.Data.Money >= before.Money + gift);
+        var failed = park.Park.Popups.Dialogs[PopupManager.VideoFailedDialog];
+        Assert.Equal(!granted, failed.ActiveSelf);
+        if (!granted)
+        {
+            park.Park.Click("ConfirmButton", failed);
+        }
+
         Assert.True(park.Park.Host.RunUntil(() => offered.IsDestroyed, 30 * 30));
         park.Park.Host.RunSeconds(5);
         Assert.DoesNotContain(park.Customers, customer => customer.HasVideoWish);
+        Assert.True(park.Park.Input.CurrentInputMode is ReserveOverviewInputMode { IsPaused: false });
     }
 
     [Theory]
