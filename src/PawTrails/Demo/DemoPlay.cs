@@ -126,8 +126,6 @@ public sealed class DemoPlay
         {
             if (game.GamePlayerData.Notes > 0m)
             {
-                var at = ScreenOf(_buyer.Transform.Position + VisitorBody);
-                _world.Log.Info(string.Create(CultureInfo.InvariantCulture, $"Demo: a visitor paid {game.GamePlayerData.Notes} notes and walks out at {at.X:0},{at.Y:0}"));
                 _framesToTheEnd = FramesToLookAfterASale;
             }
 
@@ -157,9 +155,17 @@ public sealed class DemoPlay
         }
     }
 
-    /// <summary>Says where each kitten is on the screen (origin bottom left), so that a picture of this frame can be checked, and ends the game.</summary>
+    /// <summary>Says where each kitten and the paying visitor are on the screen (origin bottom left), so that a picture of this
+    /// frame can be checked, and ends the game.</summary>
     private void End()
     {
+        // Said in the last frame, not at the payment: the visitor walks on meanwhile, farther on a slow machine.
+        if (_buyer != null && GameManager.Running is { } game)
+        {
+            var at = ScreenOf(_buyer.Transform.Position + VisitorBody);
+            _world.Log.Info(string.Create(CultureInfo.InvariantCulture, $"Demo: a visitor paid {game.GamePlayerData.Notes} notes and walks out at {at.X:0},{at.Y:0}"));
+        }
+
         foreach (var kitten in CatFactory.Instance!.Cats)
         {
             var body = ScreenOf(kitten.Transform.Position + BodyAboveFeet);
