@@ -11,8 +11,8 @@ namespace PawTrails.Engine.Raylib;
 
 /// <summary>
 /// Runs a world in a native window. Each frame: window events (resize, minimise, focus, F11) → input → the world's
-/// step → its picture → drawn in the viewport and shown, unless it is the picture already on show → a sleep until the
-/// next frame's turn. Closing the window, a termination signal or the game's own quit all end the same way: the quit
+/// step → its picture → where it differs from the picture on show, drawn into the kept picture, which is then copied
+/// to the window and shown (a still picture is not shown again) → a sleep until the next frame's turn. Closing the window, a termination signal or the game's own quit all end the same way: the quit
 /// notification, then the preferences are saved.
 /// </summary>
 public sealed class DesktopHost : IDisposable
@@ -33,7 +33,8 @@ public sealed class DesktopHost : IDisposable
     private readonly RaylibInput _input = new();
     private readonly DrawList _drawList = new();
     private readonly DrawListExecutor _executor;
-    private readonly PictureChangeTracker _shownPicture = new();
+    private readonly PictureChangeTracker _shownPicture;
+    private readonly KeptPicture _kept = new();
     private readonly FramePacer _pacer = new();
     private readonly List<PosixSignalRegistration> _signals = new();
     private volatile bool _stopRequested;
@@ -44,6 +45,7 @@ public sealed class DesktopHost : IDisposable
         Font = RaylibFont.Load(log);
         Audio = new RaylibAudioDevice();
         _executor = new DrawListExecutor(_textures, Font);
+        _shownPicture = new PictureChangeTracker(Font);
         foreach (var signal in new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM })
         {
             _signals.Add(PosixSignalRegistration.Create(signal, context =>
@@ -60,6 +62,12 @@ public sealed class DesktopHost : IDisposable
 
     /// <summary>Changes what the devices report before each frame uses it, so that a script can play the game.</summary>
     public Action<InputSnapshot>? InputFeed { get; set; }
+
+    /// <summary>
+    /// At the last frame, draws the whole picture afresh beside the kept one, which only ever had its changed parts
+    /// redrawn, and logs whether the two are the same to the pixel.
+    /// </summary>
+    public bool CheckKeptPicture { get; set; }
 
     /// <summary>Opens the window; null when it could not be opened (the reason is in the log).</summary>
     public static DesktopHost? Open(DesktopSettings settings, EngineLog log)
@@ -107,6 +115,7 @@ public sealed class DesktopHost : IDisposable
         var focused = true;
         var frames = 0;
         var drawn = 0;
+        var redrawnShare = 0.0;
         var sinceDrawn = double.PositiveInfinity;
         var running = System.Diagnostics.Stopwatch.StartNew();
         string? reason = null;
@@ -126,23 +135,42 @@ public sealed class DesktopHost : IDisposable
             }
 
             var viewport = FitScreen(world);
+            if (_kept.Fit(GetScreenWidth(), GetScreenHeight()))
+            {
+                _shownPicture.Forget();
+            }
+
             var input = _input.Read(viewport);
             InputFeed?.Invoke(input);
             world.Step(seconds, input);
             world.Compose(_drawList);
             frames++;
             var isLast = frames == lastFrame || world.Application.QuitRequested;
-            if (isLast || sinceDrawn >= StillPictureRedrawSeconds || _shownPicture.Differs(_drawList, viewport.Width, viewport.Height))
+            var damage = _shownPicture.Damage(_drawList, viewport.Width, viewport.Height);
+            if (isLast || sinceDrawn >= StillPictureRedrawSeconds || damage.Count > 0)
             {
                 BeginDrawing();
-                _executor.Execute(_drawList, viewport);
+                if (damage.Count > 0)
+                {
+                    redrawnShare += Share(damage, viewport);
+                    _kept.BeginDrawing();
+                    _executor.Execute(_drawList, viewport, damage);
+                    _kept.EndDrawing();
+                    _shownPicture.Remember(_drawList, viewport.Width, viewport.Height);
+                }
+
+                _kept.Present();
+                if (isLast && CheckKeptPicture)
+                {
+                    CompareWithWholeRedraw(viewport);
+                }
+
                 if (isLast && screenshotPath != null && !SaveScreenshot(screenshotPath, viewport))
                 {
                     exitCode = 1;
                 }
 
                 EndDrawing();
-                _shownPicture.Remember(_drawList, viewport.Width, viewport.Height);
                 drawn++;
                 sinceDrawn = 0;
             }
@@ -169,7 +197,8 @@ public sealed class DesktopHost : IDisposable
         }
 
         _log.Info($"PawTrails: quitting ({reason}) after {frames} frames; {drawn} were drawn, "
-                  + $"{drawn / running.Elapsed.TotalSeconds:0.0} frames drawn per second");
+                  + $"{drawn / running.Elapsed.TotalSeconds:0.0} frames drawn per second, "
+                  + $"{100.0 * redrawnShare / System.Math.Max(1, frames):0.0} % of the screen redrawn a frame on average");
         WindowPlacement.OfWindow()?.Write(world.Preferences);
         world.NotifyQuit();
         world.Preferences.Save();
@@ -198,6 +227,7 @@ public sealed class DesktopHost : IDisposable
 
         Audio.Dispose();
         Font.Dispose();
+        _kept.Dispose();
         _textures.Dispose();
         CloseWindow();
     }
@@ -256,6 +286,35 @@ public sealed class DesktopHost : IDisposable
         var wanted = world.Application.TargetFrameRate;
         var rate = wanted <= 0 ? MaximumFrameRate : System.Math.Min(wanted, MaximumFrameRate);
         return inFront ? rate : System.Math.Min(rate, BackgroundFrameRate);
+    }
+
+    private static double Share(IReadOnlyList<PawTrails.Engine.Math.Rect> areas, ViewportFit viewport)
+    {
+        var pixels = 0.0;
+        foreach (var area in areas)
+        {
+            pixels += area.Width * area.Height;
+        }
+
+        return pixels / ((double)viewport.Width * viewport.Height);
+    }
+
+    private void CompareWithWholeRedraw(ViewportFit viewport)
+    {
+        using var whole = new KeptPicture();
+        whole.Fit(_kept.Width, _kept.Height);
+        whole.BeginDrawing();
+        _executor.Execute(_drawList, viewport, [new PawTrails.Engine.Math.Rect(0, 0, viewport.Width, viewport.Height)]);
+        whole.EndDrawing();
+        var differing = _kept.PixelsDifferingFrom(whole);
+        if (differing == 0)
+        {
+            _log.Info("Kept picture check: the same to the pixel as the whole picture drawn afresh");
+        }
+        else
+        {
+            _log.Warning($"Kept picture check: {differing} pixels differ from the whole picture drawn afresh");
+        }
     }
 
     private bool SaveScreenshot(string path, ViewportFit viewport)

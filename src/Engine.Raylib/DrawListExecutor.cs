@@ -11,14 +11,12 @@ using Texture2D = PawTrails.Engine.Rendering.Texture2D;
 namespace PawTrails.Engine.Raylib;
 
 /// <summary>
-/// Carries out one frame's draw list inside the viewport: quads through the low-level batcher (any four corners,
-/// premultiplied colour), text with the font, clip rectangles as scissor areas in window pixels. Everything is drawn
-/// with premultiplied alpha, so the batcher only breaks where the texture or the clip changes.
+/// Carries out one frame's draw list inside the viewport, or inside some areas of it: quads through the low-level
+/// batcher (any four corners, premultiplied colour), text with the font, clip rectangles as scissor areas in window
+/// pixels. Everything is drawn with premultiplied alpha, so the batcher only breaks where the texture or the clip changes.
 /// </summary>
 internal sealed class DrawListExecutor
 {
-    private static readonly RlColor Letterbox = new(0, 0, 0, 255);
-
     private readonly TextureCache _textures;
     private readonly RaylibFont _font;
     private readonly Stack<Rect> _clips = new();
@@ -30,25 +28,38 @@ internal sealed class DrawListExecutor
         _font = font;
     }
 
-    /// <summary>Draws between the window's begin and end of drawing.</summary>
-    public void Execute(DrawList drawList, ViewportFit viewport)
+    /// <summary>
+    /// Draws the picture inside the given screen areas only (whole pixels, origin bottom left), each from its
+    /// background up; steps that cannot reach an area are left out of its pass. Call between a begin and end of drawing.
+    /// </summary>
+    public void Execute(DrawList drawList, ViewportFit viewport, IReadOnlyList<Rect> areas)
     {
         _viewport = viewport;
-        _clips.Clear();
-        ClearBackground(Letterbox);
         Rlgl.DisableBackfaceCulling();
         BeginBlendMode(BlendMode.AlphaPremultiply);
-        var screen = new Rect(0, 0, viewport.Width, viewport.Height);
-        _clips.Push(screen);
-        ApplyClip(screen);
-        // A clear inside the scissor box paints the viewport's background without a full-screen quad to fill.
         var background = Rgba32.From(drawList.Background with { A = 1f });
-        ClearBackground(new RlColor(background.R, background.G, background.B, (byte)255));
+        foreach (var area in areas)
+        {
+            DrawArea(drawList, area, new RlColor(background.R, background.G, background.B, (byte)255));
+        }
+
+        EndScissorMode();
+        EndBlendMode();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    private void DrawArea(DrawList drawList, Rect area, RlColor background)
+    {
+        _clips.Clear();
+        _clips.Push(area);
+        ApplyClip(area);
+        // A clear inside the scissor box paints the background without a quad to fill.
+        ClearBackground(background);
         foreach (var command in drawList.Commands)
         {
             switch (command.Kind)
             {
-                case DrawKind.Quad:
+                case DrawKind.Quad when DrawBounds.OfQuad(command).Overlaps(area):
                     Quad(command.Texture, command.Uv, command.A, command.B, command.C, command.D, command.Color);
                     break;
                 case DrawKind.Text:
@@ -60,7 +71,7 @@ internal sealed class DrawListExecutor
                     ApplyClip(clip);
                     break;
                 case DrawKind.PopClip:
-                    // The viewport itself stays as the bottom of the stack.
+                    // The area itself stays as the bottom of the stack.
                     if (_clips.Count > 1)
                     {
                         _clips.Pop();
@@ -70,10 +81,6 @@ internal sealed class DrawListExecutor
                     break;
             }
         }
-
-        EndScissorMode();
-        EndBlendMode();
-        Rlgl.EnableBackfaceCulling();
     }
 
     private void Quad(Texture2D? texture, Rect uv, Vector2 lowerLeft, Vector2 lowerRight, Vector2 upperRight, Vector2 upperLeft, Color color)

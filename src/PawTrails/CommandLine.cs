@@ -64,8 +64,9 @@ public static class CommandLine
                 return CommandLineResult.Failure($"{flag} is given more than once");
             }
 
-            // "--demo" and "--demo-sale" are left out of the usage: they play a scripted game for demonstrations and the window test.
-            if (flag is "--help" or "--fullscreen" or "--headless" or "--demo" or "--demo-sale" or "--verbose" or "--install-desktop" or "--skip-tutorial")
+            // "--demo" and "--demo-sale" are left out of the usage: they play a scripted game for demonstrations and the
+            // window test; so is "--check-redraw", a self-check of the window's drawing for the window test.
+            if (flag is "--help" or "--fullscreen" or "--headless" or "--demo" or "--demo-sale" or "--check-redraw" or "--verbose" or "--install-desktop" or "--skip-tutorial")
             {
                 if (inlineValue != null)
                 {
@@ -77,6 +78,7 @@ public static class CommandLine
                     "--fullscreen" => options with { Fullscreen = true },
                     "--demo" => options with { Demo = true },
                     "--demo-sale" => options with { Demo = true, DemoSale = true },
+                    "--check-redraw" => options with { CheckRedraw = true },
                     "--verbose" => options with { Verbose = true },
                     "--skip-tutorial" => options with { SkipTutorial = true },
                     "--install-desktop" => options with { InstallDesktop = true },
@@ -128,6 +130,11 @@ public static class CommandLine
         if (!options.Headless && options.SimulateHours == null && options.StepSeconds != null)
         {
             return CommandLineResult.Failure("--step sets the frames of a run without a window; it needs --headless");
+        }
+
+        if (options.Headless && options.CheckRedraw)
+        {
+            return CommandLineResult.Failure("--check-redraw checks the window's drawing and cannot be combined with --headless");
         }
 
         if (options.Headless && options.Fullscreen)

@@ -112,6 +112,7 @@ public static class GameLauncher
         }
 
         host.InputFeed = InputFeed(world, options);
+        host.CheckKeptPicture = options.CheckRedraw;
         return host.Run(world, options.LastFrame, options.Screenshot);
     }
 

@@ -60,6 +60,9 @@ public sealed record LaunchOptions
     /// <summary>The scripted game goes on until a visitor has bought a kitten.</summary>
     public bool DemoSale { get; init; }
 
+    /// <summary>At the last frame, compares the window's kept picture with the whole picture drawn afresh and logs the result.</summary>
+    public bool CheckRedraw { get; init; }
+
     /// <summary>Prints every log line to the terminal, not only warnings, errors and the start line.</summary>
     public bool Verbose { get; init; }
 

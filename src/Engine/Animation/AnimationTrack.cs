@@ -8,9 +8,13 @@ namespace PawTrails.Engine.Animation;
 /// </summary>
 public abstract class AnimationTrack
 {
+    // Split once: a track is applied to every animated object every frame.
+    private readonly string[] _pathParts;
+
     protected AnimationTrack(string path)
     {
         Path = path;
+        _pathParts = path.Split('/');
     }
 
     public string Path { get; }
@@ -20,7 +24,7 @@ public abstract class AnimationTrack
 
     internal void Apply(SceneObject animated, float time)
     {
-        var target = Path.Length == 0 ? animated : animated.FindChildByPath(Path);
+        var target = Path.Length == 0 ? animated : animated.FindChildByPath(_pathParts);
         if (target != null)
         {
             Write(target, time);

@@ -164,8 +164,10 @@ public sealed class Animator : Component
 
     private bool FireBetween(AnimationClip clip, float start, float end, bool includeStart, int entry)
     {
-        foreach (var animationEvent in clip.Events)
+        var events = clip.Events;
+        for (var index = 0; index < events.Count; index++)
         {
+            var animationEvent = events[index];
             var passed = animationEvent.Time > start || includeStart && animationEvent.Time == start;
             if (!passed || animationEvent.Time > end)
             {
@@ -220,10 +222,13 @@ public sealed class Animator : Component
         }
     }
 
+    // Counted loops over the read-only lists here and below: a foreach would box an enumerator on every animator
+    // every frame.
     private AnimatorTransition? FirstOpen(IReadOnlyList<AnimatorTransition> transitions, bool fromAnyState)
     {
-        foreach (var transition in transitions)
+        for (var index = 0; index < transitions.Count; index++)
         {
+            var transition = transitions[index];
             if (fromAnyState && transition.To == _state)
             {
                 continue;
@@ -231,13 +236,26 @@ public sealed class Animator : Component
 
             if ((transition.Conditions.Count > 0 || transition.ExitTime != null)
                 && (transition.ExitTime == null || NormalizedTime >= transition.ExitTime)
-                && transition.Conditions.All(Holds))
+                && AllHold(transition.Conditions))
             {
                 return transition;
             }
         }
 
         return null;
+    }
+
+    private bool AllHold(IReadOnlyList<AnimatorCondition> conditions)
+    {
+        for (var index = 0; index < conditions.Count; index++)
+        {
+            if (!Holds(conditions[index]))
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private bool Holds(AnimatorCondition condition) =>

@@ -11,7 +11,10 @@ public sealed class SkeletalAnimation : Component
 {
     private readonly Dictionary<string, float> _durations = new();
     private readonly List<string> _names = new();
-    private readonly SortedDictionary<int, SkeletalTrackEntry> _tracks = new();
+    // Few tracks a figure: a list kept in track order, and a second one lent to each frame's advance, which may change
+    // the tracks through its listeners. Neither costs anything per frame.
+    private readonly List<SkeletalTrackEntry> _tracks = new();
+    private readonly List<SkeletalTrackEntry> _advancing = new();
 
     /// <summary>The animations in the order they were defined.</summary>
     public IReadOnlyList<string> AnimationNames => _names;
@@ -45,10 +48,10 @@ public sealed class SkeletalAnimation : Component
     public float AnimationTime => GetCurrent(0)?.AnimationTime ?? 0f;
 
     /// <summary>The pose of the highest track that plays; null when nothing does.</summary>
-    public SkeletalPose? Pose => _tracks.Count == 0 ? null : _tracks.Values.Last().Pose;
+    public SkeletalPose? Pose => _tracks.Count == 0 ? null : _tracks[^1].Pose;
 
     /// <summary>The poses of all tracks that play, lowest track first.</summary>
-    public IEnumerable<SkeletalPose> Poses => _tracks.Values.Select(entry => entry.Pose);
+    public IEnumerable<SkeletalPose> Poses => _tracks.Select(entry => entry.Pose);
 
     /// <summary>Raised when any entry ends a run (see <see cref="SkeletalTrackEntry.Complete"/>).</summary>
     public event Action<SkeletalTrackEntry>? Completed;
@@ -78,20 +81,47 @@ public sealed class SkeletalAnimation : Component
     public SkeletalTrackEntry SetAnimation(int track, string name, bool loop)
     {
         var entry = new SkeletalTrackEntry(track, name, DurationOf(name), loop);
-        _tracks[track] = entry;
+        var place = 0;
+        while (place < _tracks.Count && _tracks[place].Track < track)
+        {
+            place++;
+        }
+
+        if (place < _tracks.Count && _tracks[place].Track == track)
+        {
+            _tracks[place] = entry;
+        }
+        else
+        {
+            _tracks.Insert(place, entry);
+        }
+
         return entry;
     }
 
-    public SkeletalTrackEntry? GetCurrent(int track) => _tracks.GetValueOrDefault(track);
+    public SkeletalTrackEntry? GetCurrent(int track)
+    {
+        foreach (var entry in _tracks)
+        {
+            if (entry.Track == track)
+            {
+                return entry;
+            }
+        }
 
-    public void ClearTrack(int track) => _tracks.Remove(track);
+        return null;
+    }
+
+    public void ClearTrack(int track) => _tracks.RemoveAll(entry => entry.Track == track);
 
     public void ClearTracks() => _tracks.Clear();
 
     protected override void OnUpdate()
     {
         var seconds = Time.DeltaTime * TimeScale;
-        foreach (var entry in _tracks.Values.ToArray())
+        _advancing.Clear();
+        _advancing.AddRange(_tracks);
+        foreach (var entry in _advancing)
         {
             for (var runs = entry.Advance(seconds); runs > 0; runs--)
             {

@@ -45,8 +45,11 @@ public sealed class SpriteLibrary
 
     public bool Contains(string name) => _byName.ContainsKey(name) || _makers.ContainsKey(name);
 
-    /// <summary>True once the sprite exists, painted or added; a lazy one not yet asked for is not.</summary>
-    public bool IsPainted(string name) => _byName.ContainsKey(name);
+    /// <summary>True once the sprite's pixels are there; a lazy one not yet asked for, or not yet drawn, is not.</summary>
+    public bool IsPainted(string name) => _byName.TryGetValue(name, out var sprite) && sprite.Texture.IsPainted;
+
+    /// <summary>Makes the sprite and paints its picture now rather than when it is first drawn.</summary>
+    public void Paint(string name) => Get(name)?.Texture.PaintNow();
 
     public IEnumerable<string> Names => _byName.Keys.Concat(_makers.Keys);
 }

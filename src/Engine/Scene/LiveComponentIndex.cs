@@ -12,15 +12,19 @@ internal sealed class LiveComponentIndex
     {
         if (!_byType.TryGetValue(type, out var list))
         {
-            list = world.AllObjects(includeInactive: true)
-                .SelectMany(sceneObject => sceneObject.Components)
-                .Where(component => component.IsLive && type.IsInstanceOfType(component))
-                .ToList();
+            list = Collect(type, world);
             _byType[type] = list;
         }
 
         return list;
     }
+
+    // Apart from Of: the lambda's captured type would otherwise cost Of an allocation on every call, found or not.
+    private static List<Component> Collect(Type type, World world) =>
+        world.AllObjects(includeInactive: true)
+            .SelectMany(sceneObject => sceneObject.Components)
+            .Where(component => component.IsLive && type.IsInstanceOfType(component))
+            .ToList();
 
     public void CameAlive(Component component)
     {

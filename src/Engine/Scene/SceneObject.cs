@@ -157,10 +157,13 @@ public sealed class SceneObject
         SelfAndDescendants(includeInactive).Skip(1).FirstOrDefault(candidate => candidate.Name == name);
 
     /// <summary>A child found by a path of names such as "Panel/CloseButton".</summary>
-    public SceneObject? FindChildByPath(string path)
+    public SceneObject? FindChildByPath(string path) => FindChildByPath(path.Split('/'));
+
+    /// <summary>A child found by the names on its way down, such as ["Panel", "CloseButton"].</summary>
+    public SceneObject? FindChildByPath(string[] parts)
     {
         var walk = Transform;
-        foreach (var part in path.Split('/'))
+        foreach (var part in parts)
         {
             var next = walk.Find(part);
             if (next == null)

@@ -9,12 +9,7 @@ public static class SpriteRecipes
 
     public static void AddPainted(this SpriteLibrary sprites, string name, int width, int height, Action<PixelPainter> paint,
         float pixelsPerUnit = 100f, Vector4 border = default) =>
-        sprites.AddLazy(name, () =>
-        {
-            var painter = new PixelPainter(width, height, name);
-            paint(painter);
-            return painter.ToSprite(name, pixelsPerUnit, border);
-        });
+        sprites.AddLazy(name, () => PixelPainter.PaintedOnFirstUse(name, width, height, paint, pixelsPerUnit, border));
 
     /// <summary>An icon drawn in the 128-unit design square and painted at <paramref name="size"/> pixels.</summary>
     public static void AddIcon(this SpriteLibrary sprites, string name, Action<PixelPainter> paint, int size = IconSize) =>

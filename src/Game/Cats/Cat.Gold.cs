@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using PawTrails.Engine.Routines;
+using PawTrails.Engine.Scene;
 
 /// <summary>Gold every second, the coins that pile out of the cat every three seconds, and the first second free of automatic fusion.</summary>
 public partial class Cat
@@ -13,6 +14,13 @@ public partial class Cat
 
     // Coins released by a house cat of each level.
     private static readonly int[] HouseCatCoins = [1, 2, 2, 3, 3, 4];
+
+    // A wait only says how long; every cat's routines share these instead of making one a second each.
+    private static readonly WaitSeconds OneSecond = new(1f);
+    private static readonly WaitSeconds UntilNextCoins = new(CoinInterval);
+    private static readonly WaitSeconds BetweenCoins = new(CoinSpacing);
+
+    private readonly List<FleetingSprite> _coins = new();
 
     /// <summary>Gold one second of this cat's life brings: its row's gold, doubled by the gold booster, raised by the income bonus.</summary>
     public static decimal GoldPerSecond(int coinsPerSec, bool goldBooster, decimal incomePercent)
@@ -42,7 +50,7 @@ public partial class Cat
         // Routines end with the cat's object.
         while (true)
         {
-            yield return new WaitSeconds(1f);
+            yield return OneSecond;
             var manager = GameManager.Running;
             var data = manager.GamePlayerData;
             data.Money = Currency.Add(data.Money, GoldPerSecond(coinsPerSec, manager.GoldBoosterActive, data.CurrentGoldIncomePercent));
@@ -59,7 +67,28 @@ public partial class Cat
                 StartRoutine(ReleaseCoins(coins));
             }
 
-            yield return new WaitSeconds(CoinInterval);
+            yield return UntilNextCoins;
+        }
+    }
+
+    // Coins come and go on every cat on screen all the time: a cat keeps those whose flight ended and shows them again.
+    private void ShowCoin(Template template, Transform parent)
+    {
+        foreach (var kept in _coins)
+        {
+            if (!kept.SceneObject.ActiveSelf)
+            {
+                kept.Restart(CoinPosition, CatEffectTemplates.CoinVelocity(World.Random));
+                return;
+            }
+        }
+
+        var copy = World.Instantiate(template, parent, CoinPosition);
+        copy.Transform.LocalScale = CoinScale;
+        if (copy.GetComponent<FleetingSprite>() is { } coin)
+        {
+            coin.KeepWhenDone = true;
+            _coins.Add(coin);
         }
     }
 
@@ -69,11 +98,10 @@ public partial class Cat
         {
             if (CoinTemplate != null && GoldParent != null && GoldParent.SceneObject.ActiveInHierarchy && InReserveOnScreen)
             {
-                var copy = World.Instantiate(CoinTemplate, GoldParent, CoinPosition);
-                copy.Transform.LocalScale = CoinScale;
+                ShowCoin(CoinTemplate, GoldParent);
             }
 
-            yield return new WaitSeconds(CoinSpacing);
+            yield return BetweenCoins;
         }
     }
 }

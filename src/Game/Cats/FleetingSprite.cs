@@ -4,7 +4,8 @@ using PawTrails.Engine.Sprites;
 
 /// <summary>
 /// A picture that lives a moment and goes: it drifts (and falls), grows or shrinks, fades over the end of its life
-/// and removes itself. Coins, puffs and stop signs are made of it.
+/// and removes itself, or only switches itself off when its owner shows it again (see <see cref="Restart"/>). Coins,
+/// puffs and stop signs are made of it.
 /// </summary>
 public sealed class FleetingSprite : Component
 {
@@ -27,6 +28,19 @@ public sealed class FleetingSprite : Component
     /// <summary>The share of the life after which the picture starts to fade.</summary>
     public float FadeFrom = 0.6f;
 
+    /// <summary>At the end of its life the picture is switched off, not removed, so that its owner can show it again.</summary>
+    public bool KeepWhenDone;
+
+    /// <summary>Shows a kept picture again from the start of its life, at a place in its parent and with a new drift.</summary>
+    public void Restart(Vector3 localPosition, Vector3 velocity)
+    {
+        _age = 0f;
+        Velocity = velocity;
+        Transform.LocalPosition = localPosition;
+        Apply(0f);
+        SceneObject.SetActive(true);
+    }
+
     protected override void OnStart()
     {
         _renderer = SceneObject.GetComponentInChildren<SpriteRenderer>();
@@ -42,7 +56,16 @@ public sealed class FleetingSprite : Component
         Transform.LocalPosition += Velocity * seconds;
         var share = System.Math.Clamp(_age / Lifetime, 0f, 1f);
         Apply(share);
-        if (_age >= Lifetime)
+        if (_age < Lifetime)
+        {
+            return;
+        }
+
+        if (KeepWhenDone)
+        {
+            SceneObject.SetActive(false);
+        }
+        else
         {
             World.Destroy(SceneObject);
         }

@@ -35,7 +35,7 @@ public class ParkPicturesWarmUp : Component
         {
             if (World.Sprites.Contains(name) && !World.Sprites.IsPainted(name))
             {
-                World.Sprites.Get(name);
+                World.Sprites.Paint(name);
                 yield return null;
             }
         }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using PawTrails.Engine.Scene;
 using PawTrails.Engine.Sprites;
+using PawTrails.Engine.Timing;
 
 /// <summary>The small pieces around the cats: a coin, the puff of a merge, the stop sign of a refusal and the two cage halves.</summary>
 public static class CatEffectTemplates
@@ -27,11 +28,14 @@ public static class CatEffectTemplates
         Picture(root, CoinSprite, CatTemplates.CoinOrder);
         var fleeting = root.AddComponent<FleetingSprite>();
         fleeting.Lifetime = 0.9f;
-        fleeting.Velocity = new Vector3(root.World.Random.Range(-0.5f, 0.5f), 1.6f, 0f);
+        fleeting.Velocity = CoinVelocity(root.World.Random);
         fleeting.Gravity = 2.5f;
         fleeting.StartScale = 0.6f;
         fleeting.FadeFrom = 0.55f;
     });
+
+    /// <summary>A coin springs up and a little to one side or the other.</summary>
+    public static Vector3 CoinVelocity(GameRandom random) => new(random.Range(-0.5f, 0.5f), 1.6f, 0f);
 
     public static Template Puff(World world) => Load(world, PuffPath, root =>
     {

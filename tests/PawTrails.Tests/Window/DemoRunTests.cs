@@ -31,10 +31,12 @@ public sealed partial class DemoRunTests : IDisposable
             "no display (set DISPLAY or run under xvfb-run)");
         var shot = Path.Combine(_folder, "park.png");
 
-        var run = ExecutableRun.Start(["--demo", "--screenshot", shot, "--seed", "3", "--data-dir", Path.Combine(_folder, "data")]);
+        var run = ExecutableRun.Start(["--demo", "--screenshot", shot, "--check-redraw", "--seed", "3", "--data-dir", Path.Combine(_folder, "data")]);
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
         Assert.Contains("Screenshot saved", run.Output);
+        // The window only ever redrew what changed; a whole picture drawn afresh must look the same to the pixel.
+        Assert.Contains("Kept picture check: the same to the pixel", run.Output);
         var kittens = Kittens(run.Output);
         Assert.Contains(kittens, kitten => kitten.Level >= 1);
         var picture = PngPicture.Read(shot);

@@ -112,6 +112,9 @@ public sealed class Canvas : Component
     /// <summary>What the interface keeps of this canvas's objects between frames.</summary>
     internal CanvasWalk Walk { get; } = new();
 
+    /// <summary>Sibling positions from the root down, as the canvas list last found them; kept to spare rebuilding it.</summary>
+    internal int[] HierarchyPath { get; set; } = [];
+
     // The drawing order of canvases is kept between frames; a change of how one sorts must reach it.
     private void SetSorting<T>(ref T field, T value)
     {

@@ -19,6 +19,7 @@ internal sealed class UiTree
     private readonly List<UiItem> _items = new();
     private readonly List<UiPlacement> _placements = new();
     private readonly List<Rect?> _childClips = new();
+    private readonly List<int> _path = new();
     private long _builtForList = -1;
     private long _sortedFor = -1;
     private int _builtForSortingLayers = -1;
@@ -143,7 +144,7 @@ internal sealed class UiTree
 
                 if (canvas.DrawsOnItsOwn)
                 {
-                    _drawingCanvases.Add(new CanvasEntry(canvas, HierarchyPath(canvas.SceneObject)));
+                    _drawingCanvases.Add(new CanvasEntry(canvas, HierarchyPath(canvas), default));
                 }
             }
         }
@@ -151,9 +152,10 @@ internal sealed class UiTree
         if (_sortedFor != staleness.SortVersion)
         {
             _sortedFor = staleness.SortVersion;
-            foreach (var entry in _drawingCanvases)
+            for (var index = 0; index < _drawingCanvases.Count; index++)
             {
-                entry.Key = entry.Canvas.SortKey(_world.SortingLayers);
+                var entry = _drawingCanvases[index];
+                _drawingCanvases[index] = entry with { Key = entry.Canvas.SortKey(_world.SortingLayers) };
             }
 
             _drawingCanvases.Sort(InDrawingOrder);
@@ -166,25 +168,25 @@ internal sealed class UiTree
         return byKey != 0 ? byKey : HierarchyOrder.Instance.Compare(x.Path, y.Path);
     }
 
-    // Sibling positions from the root down: equal sort keys draw in hierarchy order, the later on top.
-    private static int[] HierarchyPath(SceneObject sceneObject)
+    // Sibling positions from the root down: equal sort keys draw in hierarchy order, the later on top. The list of
+    // canvases is made again whenever one comes or goes (a cat's bubble every few seconds), so a path that did not
+    // change is the one the canvas already has.
+    private int[] HierarchyPath(Canvas canvas)
     {
-        var path = new List<int>();
-        for (var walk = sceneObject.Transform; walk != null; walk = walk.Parent)
+        _path.Clear();
+        for (var walk = canvas.SceneObject.Transform; walk != null; walk = walk.Parent)
         {
-            path.Add(walk.GetSiblingIndex());
+            _path.Add(walk.GetSiblingIndex());
         }
 
-        path.Reverse();
-        return path.ToArray();
+        _path.Reverse();
+        if (!canvas.HierarchyPath.AsSpan().SequenceEqual(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_path)))
+        {
+            canvas.HierarchyPath = _path.ToArray();
+        }
+
+        return canvas.HierarchyPath;
     }
 
-    private sealed class CanvasEntry(Canvas canvas, int[] path)
-    {
-        public Canvas Canvas { get; } = canvas;
-
-        public int[] Path { get; } = path;
-
-        public (int Mode, int Layer, int Order) Key { get; set; }
-    }
+    private readonly record struct CanvasEntry(Canvas Canvas, int[] Path, (int Mode, int Layer, int Order) Key);
 }

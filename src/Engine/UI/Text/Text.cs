@@ -70,8 +70,11 @@ public sealed class Text : Graphic, ILayoutElement
         var box = placement.ScreenBounds;
         _pieces.Layout(this, box.Size, placement.Scale, FontMetrics);
         var topLeft = new Vector2(box.X, box.YMax);
-        foreach (var piece in _pieces.Pieces)
+        // Counted: a foreach over the read-only list would box its enumerator for every label every frame.
+        var pieces = _pieces.Pieces;
+        for (var index = 0; index < pieces.Count; index++)
         {
+            var piece = pieces[index];
             var colour = piece.Colour is { } marked ? TintOf(marked with { A = marked.A * Color.A }) : DrawColor;
             drawList.Text(piece.Text, topLeft + piece.Offset, _pieces.Pixels, colour);
         }

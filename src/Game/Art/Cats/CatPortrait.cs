@@ -44,7 +44,13 @@ public sealed class CatPortrait
 
     public Sprite ToSprite(string name, float pixelsPerUnit)
     {
-        var painter = new PixelPainter(_width, _height, name) { Scale = _scale };
+        var pivot = _figure.Feet * _scale / new Vector2(_width, _height);
+        return PixelPainter.PaintedOnFirstUse(name, _width, _height, PaintFigure, pixelsPerUnit, pivot: pivot);
+    }
+
+    private void PaintFigure(PixelPainter painter)
+    {
+        painter.Scale = _scale;
         PaintTail(painter);
         PaintLegs(painter);
         PaintBody(painter);
@@ -52,8 +58,6 @@ public sealed class CatPortrait
         PaintHead(painter);
         PaintFace(painter);
         Details(painter, CatPart.Front);
-        var pivot = _figure.Feet * _scale / new Vector2(_width, _height);
-        return painter.ToSprite(name, pixelsPerUnit, pivot: pivot);
     }
 
     /// <summary>Pixels per figure unit that make the figure stand <paramref name="height"/> world units tall.</summary>

@@ -34,13 +34,14 @@ public static class LevelBadge
         var rim = radius * 0.2f;
         var ink = radius * 0.16f;
         var size = (int)MathF.Ceiling(2f * (radius + rim + ink + Margin));
-        var painter = new PixelPainter(size, size, name);
-        var centre = new Vector2(size / 2f);
-        var colour = Colours[number - 1];
-        var disc = Shape.Circle(centre, radius);
-        painter.Draw(disc.Grow(rim), Color.White, ArtPalette.Ink, ink);
-        painter.Fill(disc, Paint.Linear(centre + new Vector2(0f, radius), centre - new Vector2(0f, radius), colour.Lighter(0.2f), colour));
-        painter.Fill(BadgeDigits.Digit(number, centre, radius * 1.15f), Color.White);
-        return painter.ToSprite(name, pixelsPerUnit, pivot: new Vector2(0.5f, 0.5f));
+        return PixelPainter.PaintedOnFirstUse(name, size, size, painter =>
+        {
+            var centre = new Vector2(size / 2f);
+            var colour = Colours[number - 1];
+            var disc = Shape.Circle(centre, radius);
+            painter.Draw(disc.Grow(rim), Color.White, ArtPalette.Ink, ink);
+            painter.Fill(disc, Paint.Linear(centre + new Vector2(0f, radius), centre - new Vector2(0f, radius), colour.Lighter(0.2f), colour));
+            painter.Fill(BadgeDigits.Digit(number, centre, radius * 1.15f), Color.White);
+        }, pixelsPerUnit, pivot: new Vector2(0.5f, 0.5f));
     }
 }

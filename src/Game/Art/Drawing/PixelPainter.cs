@@ -7,15 +7,13 @@ using PawTrails.Engine.Rendering;
 /// as in <see cref="Texture2D"/>). Shapes come from <see cref="Shape"/>, fills from <see cref="Paint"/> (a
 /// <see cref="Color"/> works anywhere a paint is asked for). A new sprite in ten lines:
 /// <code>
-/// world.Sprites.AddLazy("UI/sp_icon_ball", () =>
+/// world.Sprites.AddLazy("UI/sp_icon_ball", () => PixelPainter.PaintedOnFirstUse("UI/sp_icon_ball", 128, 128, painter =>
 /// {
-///     var painter = new PixelPainter(128, 128, "UI/sp_icon_ball");
 ///     var ball = Shape.Circle(new Vector2(64f, 68f), 48f);
 ///     painter.Shadow(ball.Moved(new Vector2(0f, -ArtStyle.ShadowDrop)), ArtStyle.ShadowSoftness);
 ///     painter.Draw(ball, Paint.Radial(new Vector2(50f, 84f), 90f, Color.White, ArtPalette.Gold), ArtPalette.Gold.Darker(), ArtStyle.Outline);
 ///     painter.Fill(Motifs.PawPrint(new Vector2(64f, 68f), 40f), ArtPalette.Gold.Darker(0.3f));
-///     return painter.ToSprite("UI/sp_icon_ball");
-/// });
+/// }));
 /// </code>
 /// Paint back to front: shadow, outline and fill (<see cref="Draw"/>), then details and highlights with
 /// <see cref="Fill"/>. Build a silhouette from parts with <c>|</c> before drawing it, so that one outline runs around
@@ -45,6 +43,19 @@ public sealed class PixelPainter
     }
 
     public Texture2D Texture => _texture;
+
+    /// <summary>
+    /// A sprite whose picture <paramref name="paint"/> paints only when its pixels are first wanted (drawn, read),
+    /// so that building a scene without a window paints nothing. Painting the first time is not a change to the
+    /// picture. <paramref name="border"/> (left, bottom, right, top, in pixels) marks the corners that stay
+    /// unstretched when a UI image slices it into nine.
+    /// </summary>
+    public static Sprite PaintedOnFirstUse(string name, int width, int height, Action<PixelPainter> paint, float pixelsPerUnit = 100f,
+        Vector4 border = default, Vector2? pivot = null) =>
+        new(name, new Texture2D(width, height, name, texture => paint(new PixelPainter(texture))), pivot: pivot, pixelsPerUnit: pixelsPerUnit)
+        {
+            Border = border,
+        };
 
     public int Width => _texture.Width;
 
@@ -83,13 +94,6 @@ public sealed class PixelPainter
         _texture.MarkChanged();
         return _texture;
     }
-
-    /// <summary>
-    /// The finished picture as a sprite. <paramref name="border"/> (left, bottom, right, top, in pixels) marks the
-    /// corners that stay unstretched when a UI image slices it into nine.
-    /// </summary>
-    public Sprite ToSprite(string name, float pixelsPerUnit = 100f, Vector4 border = default, Vector2? pivot = null) =>
-        new(name, Finish(), pivot: pivot, pixelsPerUnit: pixelsPerUnit) { Border = border };
 
     private void Cover(Shape shape, Paint paint, float softness)
     {

@@ -9,10 +9,5 @@ public static class ParkSprites
     /// </summary>
     public static void AddPaintedAt(this SpriteLibrary sprites, string name, int width, int height, Vector2 pivot, Action<PixelPainter> paint,
         float pixelsPerUnit) =>
-        sprites.AddLazy(name, () =>
-        {
-            var painter = new PixelPainter(width, height, name);
-            paint(painter);
-            return painter.ToSprite(name, pixelsPerUnit, pivot: pivot / new Vector2(width, height));
-        });
+        sprites.AddLazy(name, () => PixelPainter.PaintedOnFirstUse(name, width, height, paint, pixelsPerUnit, pivot: pivot / new Vector2(width, height)));
 }

@@ -34,27 +34,27 @@ public class PictureChangeTests
     public void A_still_screen_that_changes_is_a_new_picture_at_once(string change)
     {
         var (ui, panel) = StillScreen();
-        var shown = new PictureChangeTracker();
+        var shown = new PictureChangeTracker(new EstimatedFontMetrics());
         Show(ui, shown);
 
         Changes[change](ui, panel);
 
-        Assert.True(shown.Differs(ui.Compose(), 1080, 1920), $"{change} left the picture as it was");
+        Assert.NotEmpty(shown.Damage(ui.Compose(), 1080, 1920));
     }
 
     [Fact]
     public void A_still_screen_is_the_same_picture_frame_after_frame_until_the_window_changes()
     {
         var (ui, _) = StillScreen();
-        var shown = new PictureChangeTracker();
+        var shown = new PictureChangeTracker(new EstimatedFontMetrics());
         Show(ui, shown);
 
         ui.Host.RunFrames(3);
-        Assert.False(shown.Differs(ui.Compose(), 1080, 1920));
+        Assert.Empty(shown.Damage(ui.Compose(), 1080, 1920));
 
-        Assert.True(shown.Differs(ui.Compose(), 1080, 1600), "a resized window needs a new picture");
+        Assert.NotEmpty(shown.Damage(ui.Compose(), 1080, 1600));
         shown.Forget();
-        Assert.True(shown.Differs(ui.Compose(), 1080, 1920), "a forgotten picture is drawn again");
+        Assert.NotEmpty(shown.Damage(ui.Compose(), 1080, 1920));
     }
 
     private static (UiFixture Ui, Image Panel) StillScreen()
@@ -72,7 +72,7 @@ public class PictureChangeTests
     private static void Show(UiFixture ui, PictureChangeTracker shown)
     {
         var picture = ui.Compose();
-        Assert.True(shown.Differs(picture, 1080, 1920), "nothing was shown yet");
+        Assert.NotEmpty(shown.Damage(picture, 1080, 1920));
         shown.Remember(picture, 1080, 1920);
     }
 }

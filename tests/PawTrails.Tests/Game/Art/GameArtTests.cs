@@ -17,7 +17,7 @@ public class GameArtTests
 
     [Theory]
     [MemberData(nameof(Names))]
-    public void Every_registered_picture_is_painted_with_more_than_one_colour(string name)
+    public void Every_registered_picture_is_painted_only_when_its_pixels_are_wanted_and_with_more_than_one_colour(string name)
     {
         var sprites = new SpriteLibrary();
         GameArt.Register(sprites);
@@ -26,7 +26,8 @@ public class GameArtTests
 
         Assert.NotNull(sprite);
         Assert.Equal(name, sprite.Name);
-        Assert.True(sprite.Texture.Version > 0, "the texture was never marked as changed");
+        // A scene built without a window never draws; its pictures must not cost it the painting.
+        Assert.False(sprite.Texture.IsPainted, $"{name} was painted before anything wanted its pixels");
         Assert.Contains(sprite.Texture.Pixels, pixel => pixel.A > 0);
         Assert.True(sprite.Texture.Pixels.Distinct().Count() > 2, $"{name} is a single colour");
     }

@@ -260,15 +260,19 @@ public sealed class CatBehaviourTests : IDisposable
         Assert.True(bubble.ActiveSelf);
     }
 
+    // Each time a coin comes into view counts: a cat shows the coins whose flight ended again.
     private int CoinsSeenIn(Cat cat, float seconds)
     {
-        var seen = new HashSet<PawTrails.Engine.Scene.SceneObject>();
+        var shown = new HashSet<PawTrails.Engine.Scene.SceneObject>();
+        var appeared = 0;
         for (var frame = 0; frame < seconds * 30; frame++)
         {
             _park.Host.Step();
-            seen.UnionWith(cat.GoldParent!.Children.Select(child => child.SceneObject));
+            var now = cat.GoldParent!.Children.Select(child => child.SceneObject).Where(coin => coin.ActiveSelf).ToHashSet();
+            appeared += now.Count(coin => !shown.Contains(coin));
+            shown = now;
         }
 
-        return seen.Count;
+        return appeared;
     }
 }

@@ -43,5 +43,5 @@ public static class PaintedPictures
     public static float PivotRow(Sprite sprite) => sprite.Pivot.Y * sprite.Texture.Height;
 
     public static bool IsPainted(Sprite sprite) =>
-        sprite.Texture.Version > 0 && sprite.Texture.Pixels.Any(pixel => pixel.A >= Solid) && sprite.Texture.Pixels.Distinct().Count() > 8;
+        sprite.Texture.Pixels.Any(pixel => pixel.A >= Solid) && sprite.Texture.Pixels.Distinct().Count() > 8;
 }

@@ -1,0 +1,103 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace PawTrails.Engine.Raylib;
+
+/// <summary>
+/// The window's picture kept in an off-screen texture of the window's size, so that a frame only redraws what changed
+/// there and then copies the whole of it to the window: the window's own buffer is not kept between frames, the
+/// texture is. Copying is a plain block transfer, far cheaper than filling the screen with layered art again.
+/// </summary>
+internal sealed partial class KeptPicture : IDisposable
+{
+    private const int ReadFramebuffer = 0x8CA8;
+    private const int DrawFramebuffer = 0x8CA9;
+    private const int ColourBufferBit = 0x4000;
+
+    private static readonly Color Letterbox = new(0, 0, 0, 255);
+
+    private RenderTexture2D _target;
+    private bool _exists;
+
+    public int Width => _exists ? _target.Texture.Width : 0;
+
+    public int Height => _exists ? _target.Texture.Height : 0;
+
+    /// <summary>
+    /// Makes the texture the window's size; true when it had to be made anew, so that all of it must be drawn.
+    /// A new texture starts as letterbox bars all over.
+    /// </summary>
+    public bool Fit(int width, int height)
+    {
+        if (_exists && width == Width && height == Height)
+        {
+            return false;
+        }
+
+        Release();
+        _target = LoadRenderTexture(width, height);
+        _exists = true;
+        BeginTextureMode(_target);
+        ClearBackground(Letterbox);
+        EndTextureMode();
+        return true;
+    }
+
+    /// <summary>Drawing from here to <see cref="EndDrawing"/> goes into the kept picture.</summary>
+    public void BeginDrawing() => BeginTextureMode(_target);
+
+    public void EndDrawing() => EndTextureMode();
+
+    /// <summary>Copies the kept picture to the window's buffer (between the window's begin and end of drawing).</summary>
+    public void Present()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.BindFramebuffer(ReadFramebuffer, _target.Id);
+        Rlgl.BindFramebuffer(DrawFramebuffer, 0);
+        BlitFramebuffer(0, 0, Width, Height, 0, 0, GetRenderWidth(), GetRenderHeight(), ColourBufferBit);
+        Rlgl.BindFramebuffer(ReadFramebuffer, 0);
+    }
+
+    /// <summary>How many pixels of this picture differ from those of another of the same size.</summary>
+    public unsafe int PixelsDifferingFrom(KeptPicture other)
+    {
+        var mine = LoadImageFromTexture(_target.Texture);
+        var theirs = LoadImageFromTexture(other._target.Texture);
+        try
+        {
+            var a = (uint*)mine.Data;
+            var b = (uint*)theirs.Data;
+            var differing = 0;
+            for (var index = 0; index < Width * Height; index++)
+            {
+                if (a[index] != b[index])
+                {
+                    differing++;
+                }
+            }
+
+            return differing;
+        }
+        finally
+        {
+            UnloadImage(mine);
+            UnloadImage(theirs);
+        }
+    }
+
+    public void Dispose() => Release();
+
+    // The binding declares this call without its arguments; the library's own takes the two rectangles and a mask.
+    [LibraryImport(Raylib_cs.Raylib.NativeLibName, EntryPoint = "rlBlitFramebuffer")]
+    private static partial void BlitFramebuffer(int sourceX, int sourceY, int sourceWidth, int sourceHeight, int targetX, int targetY, int targetWidth, int targetHeight, int bufferMask);
+
+    private void Release()
+    {
+        if (_exists)
+        {
+            UnloadRenderTexture(_target);
+            _exists = false;
+        }
+    }
+}
