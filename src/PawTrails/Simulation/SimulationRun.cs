@@ -14,8 +14,7 @@ namespace PawTrails.Simulation;
 /// Plays a new park for some hours of game time without a window, as fast as the machine allows, with the
 /// <see cref="ParkBot"/> at the pointer. Each game minute a row of the progression goes to the terminal; at the end
 /// the rows are written as CSV beside a PNG chart. The park lives in a folder of its own that is removed afterwards:
-/// a simulation never touches a player's park. Hardly anything is painted, since nobody looks: the park's hit areas
-/// are its own colliders and rectangles, not its pictures.
+/// a simulation never touches a player's park.
 /// </summary>
 public static class SimulationRun
 {
@@ -115,8 +114,8 @@ public static class SimulationRun
         world.Application.PersistentDataPath = folder;
         var screen = ViewportFit.Fit(LaunchOptions.DefaultWidth, LaunchOptions.DefaultHeight);
         world.Screen.Resize(screen.Width, screen.Height);
-        // The shop's list is laid out by its pictures, so those are painted (when the shop first opens); nothing else is.
-        ShopArt.Register(world.Sprites);
+        // Pictures are painted when first drawn or read, so a run without a window paints hardly any.
+        GameArt.Register(world);
         GameSceneBuilder.Register(world);
         ShippedData.Register(world);
         // The tutorial only orders the first minutes; the bot plays the park as a player who knows it.
