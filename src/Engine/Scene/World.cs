@@ -46,9 +46,11 @@ public sealed class World
         Scenes = new SceneDirector(this);
         // Input phases run in the order added, so the UI comes first and takes the presses that land on it before
         // the world's pointer delivery sees them; drawing goes by ComposeOrder, which puts the UI over the world.
-        AddSystem(new UiSystem(this));
+        var ui = AddSystem(new UiSystem(this));
         AddSystem(new PointerSystem(this));
         var worldRender = AddSystem(new WorldRenderSystem(this));
+        AddSystem(worldRender.AboveWorldCanvases);
+        AddSystem(ui.ScreenCanvases);
         AddSystem(worldRender.AboveInterface);
         Audio = AddSystem(new AudioSystem(this));
         Current = this;

@@ -1,31 +1,40 @@
 using PawTrails.Engine.Rendering;
 using PawTrails.Engine.Scene;
+using PawTrails.Engine.UI;
 
 namespace PawTrails.Engine.Sprites;
 
 /// <summary>
 /// Draws the world's renderers through the main camera in <see cref="DrawOrder"/>, skipping those whose bounds lie
-/// wholly off screen. A renderer that fails to draw is logged and the rest of the picture goes on. Renderers on the
-/// layer <see cref="AboveInterfaceLayer"/> (something the player carries) are held back and drawn by
-/// <see cref="AboveInterface"/>, after the interface, in the same order.
+/// wholly off screen. A renderer that fails to draw is logged and the rest of the picture goes on. Renderers on two
+/// layers are held back and drawn later in the same order: <see cref="AboveWorldCanvasesLayer"/> by
+/// <see cref="AboveWorldCanvases"/>, over the canvases placed in the world but under the screen's interface, and
+/// <see cref="AboveInterfaceLayer"/> (something the player carries) by <see cref="AboveInterface"/>, after the interface.
 /// </summary>
 public sealed class WorldRenderSystem : IWorldSystem
 {
     public const string AboveInterfaceLayer = "AboveInterface";
 
+    public const string AboveWorldCanvasesLayer = "AboveWorldCanvases";
+
     private readonly World _world;
     private readonly DrawOrder _drawOrder;
-    private readonly List<Renderer> _heldBack = new();
+    private readonly HeldBackPass _aboveWorldCanvases;
+    private readonly HeldBackPass _aboveInterface;
 
     public WorldRenderSystem(World world)
     {
         _world = world;
         _drawOrder = new DrawOrder(world);
-        AboveInterface = new AboveInterfacePass(this);
+        _aboveWorldCanvases = new HeldBackPass(this, (UiSystem.WorldCanvasesComposeOrder + UiSystem.ScreenCanvasesComposeOrder) / 2);
+        _aboveInterface = new HeldBackPass(this, UiSystem.ScreenCanvasesComposeOrder * 2);
     }
 
+    /// <summary>The pass that draws the held-back renderers over the world's canvases; the world adds it as a system of its own.</summary>
+    public IWorldSystem AboveWorldCanvases => _aboveWorldCanvases;
+
     /// <summary>The pass that draws the held-back renderers over the interface; the world adds it as a system of its own.</summary>
-    public IWorldSystem AboveInterface { get; }
+    public IWorldSystem AboveInterface => _aboveInterface;
 
     public void Compose(DrawList drawList)
     {
@@ -37,7 +46,8 @@ public sealed class WorldRenderSystem : IWorldSystem
 
         var visible = camera.VisibleArea;
         var renderers = _drawOrder.Build();
-        _heldBack.Clear();
+        _aboveWorldCanvases.Renderers.Clear();
+        _aboveInterface.Renderers.Clear();
         for (var index = 0; index < renderers.Count; index++)
         {
             var renderer = renderers[index];
@@ -48,7 +58,13 @@ public sealed class WorldRenderSystem : IWorldSystem
 
             if (renderer.SortingLayer == AboveInterfaceLayer)
             {
-                _heldBack.Add(renderer);
+                _aboveInterface.Renderers.Add(renderer);
+                continue;
+            }
+
+            if (renderer.SortingLayer == AboveWorldCanvasesLayer)
+            {
+                _aboveWorldCanvases.Renderers.Add(renderer);
                 continue;
             }
 
@@ -68,9 +84,11 @@ public sealed class WorldRenderSystem : IWorldSystem
         }
     }
 
-    private sealed class AboveInterfacePass(WorldRenderSystem owner) : IWorldSystem
+    private sealed class HeldBackPass(WorldRenderSystem owner, int composeOrder) : IWorldSystem
     {
-        public int ComposeOrder => 2000;
+        public List<Renderer> Renderers { get; } = new();
+
+        public int ComposeOrder => composeOrder;
 
         public void Compose(DrawList drawList)
         {
@@ -79,12 +97,12 @@ public sealed class WorldRenderSystem : IWorldSystem
                 return;
             }
 
-            foreach (var renderer in owner._heldBack)
+            foreach (var renderer in Renderers)
             {
                 owner.Draw(drawList, camera, renderer);
             }
 
-            owner._heldBack.Clear();
+            Renderers.Clear();
         }
     }
 }

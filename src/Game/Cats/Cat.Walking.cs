@@ -1,4 +1,5 @@
 using System.Numerics;
+using PawTrails.Engine.Physics;
 
 /// <summary>
 /// Hopping: trips made of whole jumps towards a random point of the screen's upper middle, a pause of three to five
@@ -40,6 +41,25 @@ public partial class Cat
 
     /// <summary>The sorting order of a cat at a world height: lower cats are drawn over higher ones (their bubbles too).</summary>
     public static int SortingOrderAt(float worldY) => (int)(worldY * -100f) + 500;
+
+    /// <summary>
+    /// Moves into a field laid out anew: the cat keeps its place across the field's width (<paramref name="widthFactor"/>
+    /// of the old one), and so does the end of its trip. A carried or caged cat stays where the pointer or cage takes it.
+    /// </summary>
+    public void FollowField(BoxCollider2D? area, float widthFactor)
+    {
+        CatArea = area;
+        var inItsReserve = Transform.Parent != null && Transform.Parent == CatFactory.GetFactory((CatFactory.CatTypes)ReserveIndex)?.CatsParent;
+        if (!inItsReserve || _dragDrop is { dragging: true })
+        {
+            return;
+        }
+
+        var place = LocalPosition;
+        Transform.LocalPosition = new Vector3(place.X * widthFactor, place.Y, Transform.LocalPosition.Z);
+        _currentCatPosition = LocalPosition;
+        _destination = _destination with { X = _destination.X * widthFactor };
+    }
 
     /// <summary>The next trip's end: of <see cref="DestinationChoices"/> points drawn, the one farthest from its fellows' ends.</summary>
     public void PickDestination()

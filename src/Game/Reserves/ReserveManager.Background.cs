@@ -33,6 +33,7 @@ public partial class ReserveManager
     private void InstantiateBackground()
     {
         BackgroundInstantiated = false;
+        _sceneBoxSpawnArea = BoxSpawnArea()?.Size;
         _layout = ReserveLayout.ForAspect(_screenAspect);
         var fieldTemplate = _layout.IsTall ? FieldSmallPrefab : FieldBigPrefab;
         var overlayTemplate = _layout.IsTall ? LockedFieldSmallPrefab : LockedFieldBigPrefab;
@@ -105,7 +106,21 @@ public partial class ReserveManager
             return;
         }
 
-        var spawnArea = Reserves[0].Transform.GetChild(1).GetChild(1).SceneObject.GetComponent<BoxCollider2D>();
-        spawnArea?.Size = TallBoxSpawnArea;
+        BoxSpawnArea()?.Size = TallBoxSpawnArea;
     }
+
+    /// <summary>The box-spawn area of the layout now chosen: the tall field's smaller one, else the scene's own.</summary>
+    private void FitBoxSpawnArea()
+    {
+        if (_layout.IsTall)
+        {
+            CustomizeColliderForBoxSpawning(CatFieldSmall!);
+        }
+        else if (_sceneBoxSpawnArea is { } sceneSize)
+        {
+            BoxSpawnArea()?.Size = sceneSize;
+        }
+    }
+
+    private BoxCollider2D? BoxSpawnArea() => Reserves[0].Transform.GetChild(1).GetChild(1).SceneObject.GetComponent<BoxCollider2D>();
 }

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Numerics;
 using PawTrails.Engine.Scene;
 
 /// <summary>Sliding the strip, and whether it may slide on from where it stands.</summary>
@@ -43,12 +42,15 @@ public partial class ReserveManager
 
         CurrentReserveIndex = index;
         var start = AllReserves!.Transform.Position;
-        var end = new Vector3(-_layout.SlideShift * index, start.Y, start.Z);
+
+        // Counted in reserves rather than in world units, so that a relayout half-way through lands on the right one.
+        var from = -start.X / _layout.SlideShift;
         var progress = 0f;
         while (progress < 1f)
         {
             progress += Time.DeltaTime * SlideRate;
-            Transform.Position = start + (end - start) * System.Math.Clamp(progress, 0f, 1f);
+            var at = from + (index - from) * System.Math.Clamp(progress, 0f, 1f);
+            Transform.Position = start with { X = -_layout.SlideShift * at };
             yield return null;
         }
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using PawTrails.Engine.Routines;
 using PawTrails.Engine.Scene;
 
@@ -10,6 +11,7 @@ public partial class ReserveManager : Component, IGamePart
     private float _screenAspect;
     private ReserveLayout _layout = ReserveLayout.Tall;
     private readonly List<SceneObject> _fields = new();
+    private Vector2? _sceneBoxSpawnArea;
     private Routine? _currentMovingRoutine;
     private GameManager? _game;
 
@@ -59,7 +61,7 @@ public partial class ReserveManager : Component, IGamePart
 
     public List<SceneObject> UnlockedUIScreens { get; } = new();
 
-    /// <summary>The layout chosen at the last start.</summary>
+    /// <summary>The layout of the screen's proportions, chosen at the start and again whenever they cross over.</summary>
     public ReserveLayout Layout => _layout;
 
     private static PlayerData Player => GameManager.Running.GamePlayerData;
@@ -101,11 +103,13 @@ public partial class ReserveManager : Component, IGamePart
         Instance = this;
         _game = GameManager.Running;
         _game.ScreenChanged += OnScreenChanged;
+        World.Screen.Resized += OnScreenResized;
     }
 
     protected override void OnDestroy()
     {
         _game?.ScreenChanged -= OnScreenChanged;
+        World.Screen.Resized -= OnScreenResized;
         if (Instance == this)
         {
             Instance = null;

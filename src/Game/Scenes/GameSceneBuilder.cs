@@ -32,11 +32,13 @@ public static class GameSceneBuilder
         DialogTemplates.Register(world);
         EffectTemplates.Register(world);
         RewardTemplates.Register(world);
+        RaveTemplates.Register(world);
         world.Scenes.Register(Name, Build);
     }
 
     private static void Build(World world)
     {
+        InterfaceScale.Apply(world);
         var camera = world.CreateObject("Main Camera");
         camera.Tag = "MainCamera";
         // In front of the park, so that what it sees lies at a positive depth.

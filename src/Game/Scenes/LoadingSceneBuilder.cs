@@ -36,6 +36,7 @@ public static class LoadingSceneBuilder
 
     private static void Build(World world)
     {
+        InterfaceScale.Apply(world);
         var camera = world.CreateObject("Main Camera");
         camera.Tag = "MainCamera";
         camera.AddComponent<Camera>().Background = Sky;
@@ -83,7 +84,10 @@ public static class LoadingSceneBuilder
     /// <summary>The name in cream with a brown outline and a soft shadow, readable on sky, cloud and sun alike.</summary>
     private static void Title(Transform parent)
     {
-        var title = Placed("Title", parent, new Vector2(0.5f, 0.64f), new Vector2(1040f, 260f));
+        // The name nearly fills the screen's width, so a larger interface shows it no wider than the screen.
+        var room = UiKit.Fill(parent.SceneObject, "TitleRoom");
+        room.AddComponent<DesignSizeFitter>().DesignSize = HudTemplate.BarsDesignSize;
+        var title = Placed("Title", room.Transform, new Vector2(0.5f, 0.64f), new Vector2(1040f, 260f));
         TitleLayer(title.Transform, "Shadow", new Vector2(0f, -16f), Brown.WithAlpha(0.35f));
         for (var step = 0; step < TitleOutlineSteps; step++)
         {

@@ -31,6 +31,9 @@ public static class BoxTemplates
     private static readonly Vector2 UnpaintedPivot = new(0.5f, 0f);
     private const float TappableShare = 0.9f;
 
+    private static readonly Vector3 ShadowOffset = new(0.02f, -0.04f, 0f);
+    private static readonly Vector3 ShadowScale = new(1.55f, 1.6f, 1f);
+
     public static void Register(World world)
     {
         world.Templates.Register(ClosedBox, box => BuildBox(box, ClosedBoxSprite, GenerateBoxes.BoxTag));
@@ -74,9 +77,13 @@ public static class BoxTemplates
         handler.AddComponent<Animator>();
     }
 
+    /// <summary>The soft shadow, broader than the box and a little below its feet, so that it shows round the box.</summary>
     private static void Shadow(SceneObject owner)
     {
-        Picture(owner.World.CreateObject(BoxAnimations.ShadowPath, owner.Transform), ShadowSprite, -2);
+        var shadow = owner.World.CreateObject(BoxAnimations.ShadowPath, owner.Transform);
+        shadow.Transform.LocalPosition = ShadowOffset;
+        shadow.Transform.LocalScale = ShadowScale;
+        Picture(shadow, ShadowSprite, -2);
     }
 
     private static Sprite? Picture(SceneObject owner, string? sprite, int order)

@@ -11,7 +11,7 @@ using PawTrails.Engine.UI;
 /// group with a pointer-sized collider on the "Cats" layer, and six children in this order: the canvas its
 /// starbursts play on ("ParticleCanvas", which sorts with the cat), its shadow ("ShadowRoot"), its picture
 /// ("CatSprite", the third child), the parent of its coins ("GoldParent"), its speech bubble ("CanvasForText") and
-/// its level badge ("LevelBadge", on its hip, drawn over the picture).
+/// its level badge ("LevelBadge", on its hip, drawn over every cat and every speech bubble).
 /// </summary>
 public static class CatTemplates
 {
@@ -63,7 +63,8 @@ public static class CatTemplates
         SpeechBubble(root);
         var badge = world.CreateObject(Cat.LevelBadgeName, root.Transform);
         badge.Transform.LocalPosition = new Vector3(CatArt.BadgeOffset(type, level), 0f);
-        Picture(badge, world.Sprites.Get(CatArt.BadgeSpriteName(CatSpecies.ShownLevel(level))), BadgeOrder);
+        // Over every cat's speech bubble, so that a bubble never hides which level a fellow is.
+        Picture(badge, world.Sprites.Get(CatArt.BadgeSpriteName(CatSpecies.ShownLevel(level))), BadgeOrder).SortingLayer = WorldRenderSystem.AboveWorldCanvasesLayer;
         root.AddComponent<DragDrop>();
         var cat = (Cat)root.AddComponent(CatSpecies.CatClass(type));
         cat.Level = level;
@@ -124,10 +125,11 @@ public static class CatTemplates
         text.RaycastTarget = false;
     }
 
-    private static void Picture(SceneObject holder, Sprite? sprite, int order)
+    private static SpriteRenderer Picture(SceneObject holder, Sprite? sprite, int order)
     {
         var renderer = holder.AddComponent<SpriteRenderer>();
         renderer.Sprite = sprite;
         renderer.SortingOrder = order;
+        return renderer;
     }
 }

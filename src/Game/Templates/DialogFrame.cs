@@ -8,6 +8,8 @@ public static class DialogFrame
 {
     public const string PanelName = "Panel";
 
+    private const float PanelMargin = 30f;
+
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     /// <summary>Builds the frame on the dialog's root and returns the panel to fill.</summary>
@@ -16,6 +18,8 @@ public static class DialogFrame
         var rect = dialog.GetComponent<UiRect>() ?? dialog.AddComponent<UiRect>();
         rect.SetAnchors(Vector2.Zero, Vector2.One);
         rect.SizeDelta = Vector2.Zero;
+        // A large interface makes the dialog only as large as the screen allows, with a margin round it.
+        dialog.AddComponent<DesignSizeFitter>().DesignSize = panelSize + new Vector2(PanelMargin, PanelMargin) * 2f;
         var dim = UiKit.Fill(dialog, DialogsFadeInFadeOutDarkerBackground.DarkerBackgroundName);
         UiKit.Picture(dim, null, Color.Black.WithAlpha(DialogAnimations.DimmedAlpha));
         var panel = UiKit.At(dialog, PanelName, Centre, Vector2.Zero, panelSize);

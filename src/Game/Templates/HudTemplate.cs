@@ -23,21 +23,27 @@ public static class HudTemplate
 
     public sealed record Hud(Text Coins, Text Notes, Text Diamonds, Button Home, Button Shop, Button Achievements, Button Settings, Button MoreDiamonds, Button BuyBoxes, SceneObject BuyBoxesArea, SceneObject Menu);
 
+    /// <summary>The top bar and the menu are laid out across this width; a larger interface shows them no wider than the screen.</summary>
+    public static readonly Vector2 BarsDesignSize = new(1080f, 0f);
+
     public static Hud Build(SceneObject canvas)
     {
-        var bar = UiKit.Element(canvas, "TopBar", TopLeft, TopRight, new Vector2(0f, 0f), new Vector2(0f, 210f), new Vector2(0.5f, 1f));
+        var bars = UiKit.Fill(canvas, "Bars");
+        bars.AddComponent<DesignSizeFitter>().DesignSize = BarsDesignSize;
+        var bar = UiKit.Element(bars, "TopBar", TopLeft, TopRight, new Vector2(0f, 0f), new Vector2(0f, 210f), new Vector2(0.5f, 1f));
         UiKit.Picture(bar, "UI/sp_topbar");
         var coins = Counter(bar, "Gold", -350f, "sp_icon_gold_0", CoinsTextName);
         var notes = Counter(bar, "Notes", 0f, "UI/sp_icon_notes", NotesTextName);
         var diamonds = Counter(bar, "Diamonds", 350f, "UI/sp_icon_diamond", DiamondsTextName);
         var more = UiKit.Button(diamonds.SceneObject.Transform.Parent!.SceneObject, "MoreDiamondsButton", new Vector2(1f, 0.5f), new Vector2(-40f, 0f), new Vector2(86f, 86f), "UI/sp_button_green", "UI/sp_icon_plus", 0.6f);
 
-        var settings = UiKit.Button(canvas, "ButtonSettings", TopRight, new Vector2(-100f, -300f), new Vector2(140f, 140f), "UI/sp_button_round", "UI/sp_icon_settings");
+        // Under the top bar's right end, where the shop and achievements boards leave room for it.
+        var settings = UiKit.Button(bars, "ButtonSettings", TopRight, new Vector2(-100f, -300f), new Vector2(140f, 140f), "UI/sp_button_round", "UI/sp_icon_settings");
 
         var buyBoxesArea = UiKit.At(canvas, "BuyBoxes", BottomRight, new Vector2(-130f, 440f), new Vector2(200f, 200f));
         var buyBoxes = UiKit.Button(buyBoxesArea, "ButtonBuyBoxes", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200f, 200f), "UI/sp_button_orange", "UI/sp_icon_box");
 
-        var menu = UiKit.Element(canvas, "MenuePanel", Vector2.Zero, new Vector2(1f, 0f), new Vector2(0f, -60f), new Vector2(40f, 400f), new Vector2(0.5f, 0f));
+        var menu = UiKit.Element(bars, "MenuePanel", Vector2.Zero, new Vector2(1f, 0f), new Vector2(0f, -60f), new Vector2(40f, 400f), new Vector2(0.5f, 0f));
         UiKit.Picture(menu, "UI/sp_panel");
         var home = MenuButton(menu, "ButtonCatsHome", -330f, "UI/sp_icon_cats_home", "button_park");
         var shop = MenuButton(menu, "ButtonShop", 0f, "UI/sp_icon_shop", "button_shop");

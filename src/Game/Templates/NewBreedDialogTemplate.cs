@@ -27,6 +27,8 @@ public static class NewBreedDialogTemplate
 
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
+    private static readonly Vector2 PanelSize = new(900f, 1100f);
+
     private static AnimatorController Controller { get; } = BuildController();
 
     public static Template Register(World world) => world.Templates.Load(Path) ?? world.Templates.Register(Path, Build);
@@ -36,9 +38,10 @@ public static class NewBreedDialogTemplate
         var rect = dialog.AddComponent<UiRect>();
         rect.SetAnchors(Vector2.Zero, Vector2.One);
         rect.SizeDelta = Vector2.Zero;
+        dialog.AddComponent<DesignSizeFitter>().DesignSize = PanelSize + new Vector2(60f, 60f);
         dialog.AddComponent<NewBreedDiscoveredAnimation>();
         UiKit.Picture(UiKit.Fill(dialog, DialogsFadeInFadeOutDarkerBackground.DarkerBackgroundName), null, Color.Black.WithAlpha(DialogAnimations.DimmedAlpha));
-        var panel = UiKit.At(dialog, DialogFrame.PanelName, Centre, Vector2.Zero, new Vector2(900f, 1100f));
+        var panel = UiKit.At(dialog, DialogFrame.PanelName, Centre, Vector2.Zero, PanelSize);
         UiKit.Picture(panel, PanelSprite);
         UiKit.Translated(panel, "TitleText", TitleKey, 76f, ArtPalette.Ink, UiAlignment.UpperCenter, new UiPadding(60f, 60f, 70f, 0f)).RaycastTarget = false;
         var picture = UiKit.At(panel, PictureName, Centre, new Vector2(0f, 20f), new Vector2(520f, 520f));

@@ -18,7 +18,10 @@ public static class ScreenCanvasTemplate
         canvas.SortOrder = sortOrder;
         canvas.Enabled = false;
         holder.AddComponent<CanvasScaler>();
-        var board = UiKit.Fill(holder, "Board", new UiPadding(24f, 24f, 420f, 300f));
+        // Laid out between the bars, so it keeps to their width whatever the interface's size.
+        var between = UiKit.Fill(holder, "BetweenBars");
+        between.AddComponent<DesignSizeFitter>().DesignSize = HudTemplate.BarsDesignSize;
+        var board = UiKit.Fill(between, "Board", new UiPadding(24f, 24f, 420f, 300f));
         UiKit.Picture(board, "UI/sp_panel");
         UiKit.Translated(board, "TitleText", titleKey, 76f, ArtPalette.Ink, UiAlignment.UpperCenter, new UiPadding(40f, 40f, 56f, 0f)).RaycastTarget = false;
 

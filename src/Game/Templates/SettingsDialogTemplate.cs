@@ -4,7 +4,7 @@ using PawTrails.Engine.Math;
 using PawTrails.Engine.UI;
 
 /// <summary>
-/// The settings dialog: two big switches, the number format, the park's export and import side by side, three
+/// The settings dialog: two big switches, the number format, the interface size, the park's export and import side by side, three
 /// information buttons, the way to a new park and the version line.
 /// </summary>
 public static class SettingsDialogTemplate
@@ -18,13 +18,14 @@ public static class SettingsDialogTemplate
         var panel = DialogFrame.Build(dialog, new Vector2(900f, 1600f), "dialog_settings_title");
         Switch(panel, "MusicButton", Settings.MusicOn, "dialog_settings_music", -190f);
         Switch(panel, "SoundButton", Settings.SoundOnSprite, "dialog_settings_sound", 190f);
-        Entry(panel, Settings.NumberFormatButtonName, "settings_numbers", new Vector2(0f, -590f), EntrySize, "UI/sp_button_green");
-        Entry(panel, Settings.ExportButtonName, "settings_export", new Vector2(-160f, -720f), HalfEntrySize, "UI/sp_button_green");
-        Entry(panel, Settings.ImportButtonName, "settings_import", new Vector2(160f, -720f), HalfEntrySize, "UI/sp_button_green");
-        Information(panel, "DataProtectionButton", "dialog_settings_dataprotection", -860f);
-        Information(panel, "ConditionsButton", "dialog_settings_conditions", -980f);
-        Information(panel, "ImprintButton", "dialog_settings_imprint", -1100f);
-        UiKit.TextButton(panel, Settings.NewGameButtonName, Top, new Vector2(0f, -1260f), new Vector2(560f, 120f), "UI/sp_button_red", "reset_confirm");
+        Entry(panel, Settings.NumberFormatButtonName, "settings_numbers", new Vector2(0f, -580f), EntrySize, "UI/sp_button_green");
+        Entry(panel, Settings.InterfaceSizeButtonName, "settings_interface_size", new Vector2(0f, -700f), EntrySize, "UI/sp_button_green");
+        Entry(panel, Settings.ExportButtonName, "settings_export", new Vector2(-160f, -820f), HalfEntrySize, "UI/sp_button_green");
+        Entry(panel, Settings.ImportButtonName, "settings_import", new Vector2(160f, -820f), HalfEntrySize, "UI/sp_button_green");
+        Information(panel, "DataProtectionButton", "dialog_settings_dataprotection", -950f);
+        Information(panel, "ConditionsButton", "dialog_settings_conditions", -1065f);
+        Information(panel, "ImprintButton", "dialog_settings_imprint", -1180f);
+        UiKit.TextButton(panel, Settings.NewGameButtonName, Top, new Vector2(0f, -1320f), new Vector2(560f, 120f), "UI/sp_button_red", "reset_confirm");
         UiKit.Label(panel, "VersionText", string.Empty, 36f, ArtPalette.Brown, UiAlignment.LowerCenter, new UiPadding(0f, 0f, 0f, 44f)).RaycastTarget = false;
         dialog.AddComponent<Settings>();
     }

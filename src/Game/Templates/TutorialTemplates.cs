@@ -39,6 +39,8 @@ public static class TutorialTemplates
     {
         panel.AddComponent<UiRect>().SetAnchors(Vector2.Zero, Vector2.One);
         panel.GetComponent<UiRect>()!.SizeDelta = Vector2.Zero;
+        // The card is placed against the bars, so it keeps to their width whatever the interface's size.
+        panel.AddComponent<DesignSizeFitter>().DesignSize = HudTemplate.BarsDesignSize;
         var steps = panel.AddComponent<InstantiateTutorialSteps>();
         var card = UiKit.At(panel, CardName, Top, new Vector2(0f, -560f), new Vector2(960f, 300f));
         UiKit.Picture(card, "UI/sp_panel").RaycastTarget = false;

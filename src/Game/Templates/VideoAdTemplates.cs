@@ -23,6 +23,9 @@ public static class VideoAdTemplates
     private static readonly Vector2 Bottom = new(0.5f, 0f);
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
+    /// <summary>The clip's stage with its counters and buttons; a larger interface shows it no larger than the screen.</summary>
+    private static readonly Vector2 ClipDesignSize = new(1020f, 1400f);
+
     private static readonly AnimatorController NoticeController = BuildNoticeController();
 
     public static void Register(World world)
@@ -93,6 +96,7 @@ public static class VideoAdTemplates
     {
         OwnCanvas(root, ClipOrder);
         root.AddComponent<UiRect>().SetAnchors(Vector2.Zero, Vector2.One);
+        root.AddComponent<DesignSizeFitter>().DesignSize = ClipDesignSize;
         UiKit.Picture(UiKit.Fill(root, "Backdrop"), null, Color.FromHex("#1E2A22"));
         var stage = UiKit.At(root, "Stage", Centre, new Vector2(0f, 60f), new Vector2(960f, 1100f));
         UiKit.Picture(stage, GameSceneBuilder.ParkBackgroundSprite);

@@ -22,7 +22,6 @@ public partial class CustomerManager : Component, IGamePart
     public const float ArrivalSeconds = 10f;
 
     private const float TapRayLength = 1000f;
-    private const float TallScreen = 1.7f;
     private static readonly Vector2 TallSpawningArea = new(4.4f, 1.48f);
 
     private readonly List<Customer> _customers = new();
@@ -32,6 +31,10 @@ public partial class CustomerManager : Component, IGamePart
     private Transform? _spawnPoint;
     private Transform? _destroyPoint;
     private BoxCollider2D? _area;
+    private Vector2? _sceneSpawningArea;
+
+    /// <summary>Groups on their way in, one visitor after another (a restored group and a new one may overlap).</summary>
+    private readonly List<Routine> _arrivals = new();
 
     public static CustomerManager? CustomerManagerInstance { get; private set; }
 
@@ -96,7 +99,7 @@ public partial class CustomerManager : Component, IGamePart
     {
         if (player.CustomerWishes.Count > 0)
         {
-            StartRoutine(InitalizeCustomersFromSavegame());
+            _arrivals.Add(StartRoutine(InitalizeCustomersFromSavegame()));
             return;
         }
 
@@ -159,6 +162,13 @@ public partial class CustomerManager : Component, IGamePart
     /// <summary>A new start: every open wish and every visitor goes; none come until the first level-2 house cat again.</summary>
     public void ResetCustomers()
     {
+        // A group still on its way in would otherwise go on arriving into the emptied park.
+        foreach (var arrival in _arrivals)
+        {
+            StopRoutine(arrival);
+        }
+
+        _arrivals.Clear();
         GameManager.Running.GamePlayerData.CustomerWishes.Clear();
         foreach (var customer in _customers.ToArray())
         {
@@ -210,7 +220,7 @@ public partial class CustomerManager : Component, IGamePart
 
     protected override void OnStart()
     {
-        CustomizeColliderForBoxSpawning();
+        FitSpawningArea();
         if (StatisticManager.StatisticManagerInstance is { } statistics)
         {
             statistics.EventInstantiateRandomCustomer -= BringFirstGroup;
@@ -239,15 +249,18 @@ public partial class CustomerManager : Component, IGamePart
 
     private WaitUntil WhileHeld() => new(() => !_heldForRave);
 
-    private void BringFirstGroup() => StartRoutine(InstantiateRandomCustomer());
+    private void BringFirstGroup() => _arrivals.Add(StartRoutine(InstantiateRandomCustomer()));
 
-    private void CustomizeColliderForBoxSpawning()
+    /// <summary>The area visitors appear in: smaller on tall screens, the scene's own on wide ones; again after a relayout.</summary>
+    public void FitSpawningArea()
     {
-        var screen = World.Screen;
-        if (CustomerSpawningArea != null && screen.Width > 0 && screen.Height / (float)screen.Width >= TallScreen)
+        if (CustomerSpawningArea == null)
         {
-            CustomerSpawningArea.Size = TallSpawningArea;
+            return;
         }
+
+        _sceneSpawningArea ??= CustomerSpawningArea.Size;
+        CustomerSpawningArea.Size = ReserveLayout.ForAspect(World.Screen.AspectRatio).IsTall ? TallSpawningArea : _sceneSpawningArea.Value;
     }
 
     /// <summary>The six visitor templates; one that is missing is reported and left out.</summary>

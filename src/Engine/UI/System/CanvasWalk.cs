@@ -82,6 +82,7 @@ internal sealed class CanvasWalk
         }
 
         var node = new LayoutNode(
+            sceneObject.GetComponent<DesignSizeFitter>(),
             sceneObject.GetComponent<AspectRatioFitter>(),
             sceneObject.GetComponent<ContentSizeFitter>(),
             sceneObject.GetComponent<LayoutGroup>(),
@@ -111,6 +112,7 @@ internal sealed class CanvasWalk
 
     /// <summary>The layout pieces of one object; arranged on the way down, settled and refreshed on the way back up.</summary>
     internal sealed record LayoutNode(
+        DesignSizeFitter? Design,
         AspectRatioFitter? Aspect,
         ContentSizeFitter? Fitter,
         LayoutGroup? Group,
@@ -120,6 +122,11 @@ internal sealed class CanvasWalk
     {
         public void Arrange()
         {
+            if (Design is { IsActiveAndEnabled: true })
+            {
+                Design.Fit();
+            }
+
             if (Aspect is { IsActiveAndEnabled: true })
             {
                 Aspect.Fit();

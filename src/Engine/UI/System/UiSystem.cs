@@ -23,10 +23,19 @@ public sealed class UiSystem : IWorldSystem
     {
         _world = world;
         _tree = new UiTree(world);
+        ScreenCanvases = new ScreenCanvasesPass(this);
     }
 
-    /// <summary>After the world's pictures.</summary>
-    public int ComposeOrder => 1000;
+    /// <summary>The canvases placed in the world draw after the world's pictures.</summary>
+    public const int WorldCanvasesComposeOrder = 1000;
+
+    /// <summary>The screen's canvases draw after those, in a pass of their own (<see cref="ScreenCanvases"/>).</summary>
+    public const int ScreenCanvasesComposeOrder = 1500;
+
+    public int ComposeOrder => WorldCanvasesComposeOrder;
+
+    /// <summary>The pass that draws the screen's canvases; the world adds it as a system of its own.</summary>
+    public IWorldSystem ScreenCanvases { get; }
 
     /// <summary>The text field that has the keyboard, if any.</summary>
     public InputField? Focused { get; internal set; }
@@ -67,16 +76,21 @@ public sealed class UiSystem : IWorldSystem
     }
 
     /// <summary>
-    /// Draws the canvases bottom first. Layouts are brought up to date first, so that objects made at the end of the
-    /// frame (a scene just loaded) show in place; no game code runs from here.
+    /// Draws the canvases placed in the world, bottom first. Layouts are brought up to date first, so that objects made
+    /// at the end of the frame (a scene just loaded) show in place; no game code runs from here.
     /// </summary>
     public void Compose(DrawList drawList)
     {
         _tree.Refresh(settleScrollViews: false);
         _placedItems = null;
-        Rect? clip = null;
         var items = PlacedItems();
-        for (var index = 0; index < items.Count; index++)
+        Draw(drawList, items, 0, _tree.WorldSpaceItemCount);
+    }
+
+    private static void Draw(DrawList drawList, IReadOnlyList<UiItem> items, int from, int to)
+    {
+        Rect? clip = null;
+        for (var index = from; index < to; index++)
         {
             var item = items[index];
             if (item.Clip != clip)
@@ -130,5 +144,17 @@ public sealed class UiSystem : IWorldSystem
         }
 
         return _placedItems;
+    }
+
+    /// <summary>The screen's canvases, placed in the same pass as the world's and drawn after what lies between.</summary>
+    private sealed class ScreenCanvasesPass(UiSystem owner) : IWorldSystem
+    {
+        public int ComposeOrder => ScreenCanvasesComposeOrder;
+
+        public void Compose(DrawList drawList)
+        {
+            var items = owner.PlacedItems();
+            Draw(drawList, items, owner._tree.WorldSpaceItemCount, items.Count);
+        }
     }
 }

@@ -29,11 +29,15 @@ internal sealed class UiTree
         _world = world;
     }
 
+    /// <summary>How many of the placed graphics, from the first, belong to canvases placed in the world (they sort first).</summary>
+    public int WorldSpaceItemCount { get; private set; }
+
     /// <summary>The graphics to draw or hit, bottom first, placed where they are now. The list is reused by the next call.</summary>
     public IReadOnlyList<UiItem> PlaceItems()
     {
         EnsureCanvasList();
         _items.Clear();
+        WorldSpaceItemCount = 0;
         for (var each = 0; each < _drawingCanvases.Count; each++)
         {
             var canvas = _drawingCanvases[each].Canvas;
@@ -43,6 +47,11 @@ internal sealed class UiTree
             if (walk.Graphics.Count > 0 && canvas.IsShown)
             {
                 Place(walk);
+            }
+
+            if (canvas.RenderMode == CanvasRenderMode.WorldSpace)
+            {
+                WorldSpaceItemCount = _items.Count;
             }
         }
 

@@ -12,7 +12,13 @@ public static class ButtonArt
     public static readonly Color Blue = Color.FromHex("#4DA3E0");
     public static readonly Color Purple = Color.FromHex("#9B72E0");
 
+    /// <summary>The ring round a button that a gauge fills: its dark track, and the bright fill laid over it.</summary>
+    public const string GaugeTrackSprite = "UI/sp_gauge_track";
+    public const string GaugeFillSprite = "UI/sp_gauge_fill";
+
     private const float Lip = 8f;
+    private const float GaugeRadius = 56f;
+    private const float GaugeWidth = 13f;
     private static readonly Vector2 RoundCentre = new(64f, 70f);
     private const float RoundRadius = 46f;
 
@@ -24,6 +30,8 @@ public static class ButtonArt
         Stretchable(sprites, "UI/sp_button_blue", Blue);
         sprites.AddPainted("sp_button_play", 400, 200, PlayButton);
         sprites.AddIcon("UI/sp_button_round", painter => RoundFace(painter, ArtPalette.Cream));
+        sprites.AddIcon(GaugeTrackSprite, painter => GaugeRing(painter, ArtPalette.Ink.WithAlpha(0.6f), Color.White.WithAlpha(0.6f)));
+        sprites.AddIcon(GaugeFillSprite, painter => GaugeRing(painter, ArtPalette.Gold.Lighter(0.4f), ArtPalette.Ink));
         sprites.AddIcon("UI/sp_close_x", painter => RoundSign(painter, ArtPalette.Stop, Motifs.Cross(RoundCentre, 40f, 12f)));
         sprites.AddIcon("UI/sp_icon_plus", painter => RoundSign(painter, Green, Motifs.Plus(RoundCentre, 36f, 13f)));
         sprites.AddIcon("UI/sp_icon_info", painter => RoundSign(painter, Blue, Info()));
@@ -47,6 +55,10 @@ public static class ButtonArt
         painter.Shadow(triangle.Moved(new Vector2(0f, -4f)), 4f, Green.Darker(0.8f).WithAlpha(0.6f));
         painter.Fill(triangle, Color.White);
     }
+
+    /// <summary>A thick ring edged in a contrasting colour, so that it reads on grass, on the button and on a box.</summary>
+    private static void GaugeRing(PixelPainter painter, Color colour, Color edge) =>
+        painter.Draw(Shape.Ring(new Vector2(64f, 64f), GaugeRadius, GaugeWidth), colour, edge, 2.5f);
 
     private static void RoundFace(PixelPainter painter, Color colour) =>
         painter.ButtonFace(Shape.Circle(RoundCentre, RoundRadius), colour, Lip);

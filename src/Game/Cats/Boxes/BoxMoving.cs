@@ -36,6 +36,15 @@ public class BoxMoving : Component
 
     public bool SecondBox { get; private set; }
 
+    /// <summary>Keeps the box's place, and its fall's, across a field laid out anew <paramref name="widthFactor"/> as wide.</summary>
+    public void FollowField(float widthFactor)
+    {
+        _boxStartPosition.X *= widthFactor;
+        _boxEndPosition.X *= widthFactor;
+        var place = Transform.LocalPosition;
+        Transform.LocalPosition = place with { X = place.X * widthFactor };
+    }
+
     protected override void OnStart()
     {
         var camera = World.MainCamera!;

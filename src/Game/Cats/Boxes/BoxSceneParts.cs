@@ -19,7 +19,8 @@ public static class BoxSceneParts
     /// <summary>Boxes start high on the field and land in its lower half.</summary>
     private static readonly Vector3 DropPoint = new(0f, 4f, 0f);
 
-    private static readonly Color GaugeColour = new(1f, 1f, 1f, 0.45f);
+    /// <summary>The gauge ring's size against the button's.</summary>
+    private const float GaugeSize = 1.3f;
 
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
@@ -48,20 +49,23 @@ public static class BoxSceneParts
     }
 
     /// <summary>
-    /// A lighter copy of the button's own face laid over it (under its icon) that sweeps round clockwise as the next
-    /// box comes nearer.
+    /// A ring round the button whose bright part sweeps round clockwise over a dark track as the next box comes nearer;
+    /// it lies behind the button, so the button's face and icon stay whole.
     /// </summary>
     private static Image Gauge(World world, Button button)
     {
-        var gauge = UiKit.At(button.SceneObject, GaugeName, Centre, Vector2.Zero, button.GetComponent<UiRect>()!.SizeDelta);
-        gauge.Transform.SetAsFirstSibling();
-        var image = gauge.AddComponent<Image>();
-        image.Sprite = button.GetComponent<Image>()?.Sprite;
-        image.Color = GaugeColour;
+        var area = button.Transform.Parent!.SceneObject;
+        var size = button.GetComponent<UiRect>()!.SizeDelta * GaugeSize;
+        var track = UiKit.At(area, GaugeName + "Track", Centre, Vector2.Zero, size);
+        UiKit.Picture(track, ButtonArt.GaugeTrackSprite).RaycastTarget = false;
+        var gauge = UiKit.At(area, GaugeName, Centre, Vector2.Zero, size);
+        var image = UiKit.Picture(gauge, ButtonArt.GaugeFillSprite);
         image.FillMethod = FillMethod.Radial360;
         image.FillOrigin = 2;
         image.FillAmount = 0f;
         image.RaycastTarget = false;
+        gauge.Transform.SetAsFirstSibling();
+        track.Transform.SetAsFirstSibling();
         return image;
     }
 

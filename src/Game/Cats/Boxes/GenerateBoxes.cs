@@ -81,6 +81,15 @@ public class GenerateBoxes : Component, IGamePart
         _boxes.Remove(box);
     }
 
+    /// <summary>The boxes keep their places across a field laid out anew <paramref name="widthFactor"/> as wide.</summary>
+    public void FollowField(float widthFactor)
+    {
+        foreach (var box in _boxes.Where(box => !box.IsDestroyed))
+        {
+            box.GetComponent<BoxMoving>()?.FollowField(widthFactor);
+        }
+    }
+
     /// <summary>Shows the boxes on the park screen and hides them on the others; a box being opened stays hidden.</summary>
     public void ShowBoxes(bool shown)
     {

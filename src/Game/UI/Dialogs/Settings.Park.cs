@@ -12,6 +12,7 @@ public partial class Settings
     public const string ExportButtonName = "ExportButton";
     public const string ImportButtonName = "ImportButton";
     public const string NumberFormatButtonName = "NumberFormatButton";
+    public const string InterfaceSizeButtonName = "InterfaceSizeButton";
     public const string ExportFolderName = "exports";
     public const string ImportFileName = "park-import.json";
 
@@ -23,6 +24,7 @@ public partial class Settings
         Bind(ExportButtonName, ExportPark);
         Bind(ImportButtonName, OfferImport);
         Bind(NumberFormatButtonName, SwitchNumberFormat);
+        Bind(InterfaceSizeButtonName, SwitchInterfaceSize);
     }
 
     private void ExportPark()
@@ -81,11 +83,18 @@ public partial class Settings
         ShowNumberFormat();
     }
 
-    private void ShowNumberFormat()
+    private void ShowNumberFormat() =>
+        EntryLabel(NumberFormatButtonName)?.Value = GameText.Translate("settings_numbers", GameManager.Running.FormatCash(SampleAmount));
+
+    private void SwitchInterfaceSize()
     {
-        if (SceneObject.FindDescendant(NumberFormatButtonName, includeInactive: true)?.FindDescendant("Label", includeInactive: true)?.GetComponent<Text>() is { } label)
-        {
-            label.Value = GameText.Translate("settings_numbers", GameManager.Running.FormatCash(SampleAmount));
-        }
+        InterfaceScale.ChooseNext(World);
+        ShowInterfaceSize();
     }
+
+    private void ShowInterfaceSize() =>
+        EntryLabel(InterfaceSizeButtonName)?.Value = GameText.Translate("settings_interface_size", InterfaceScale.Stored(World).ToString(CultureInfo.InvariantCulture));
+
+    private Text? EntryLabel(string entryName) =>
+        SceneObject.FindDescendant(entryName, includeInactive: true)?.FindDescendant("Label", includeInactive: true)?.GetComponent<Text>();
 }

@@ -62,6 +62,7 @@ public partial class Settings : GameDialog
         Show(_soundImage, GameManager.Running.GamePlayerData.Sound == PlayerData.SoundOn ? SoundOnSprite : SoundOffSprite);
         Show(_musicImage, World.Preferences.GetString(MusicPreference, "On") == "On" ? MusicOn : MusicOff);
         ShowNumberFormat();
+        ShowInterfaceSize();
         SettingsDialogActive = false;
     }
 
