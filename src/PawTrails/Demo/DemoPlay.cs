@@ -96,6 +96,13 @@ public sealed class DemoPlay
             return;
         }
 
+        // A chest among the boxes opens its dialog and holds the park: the scripted game takes the cat inside.
+        if (ChestDialogTakeButton() is { } take)
+        {
+            Tap(take.Rect.Center);
+            return;
+        }
+
         // The park waits while a dialog holds it, a box opens or another screen is open.
         if (ModuleManager.GetModule<IInputModule>()?.CurrentInputMode is not ReserveOverviewInputMode { IsPaused: false }
             || _world.FindComponent<BoxAnimationHandler>() != null)
@@ -167,6 +174,13 @@ public sealed class DemoPlay
             Tap(ScreenOf(wishing.Transform.Position + VisitorBody));
         }
     }
+
+    /// <summary>The open special chest's button that takes the cat, once it can be pressed.</summary>
+    private UiRect? ChestDialogTakeButton() =>
+        _world.FindComponent<SpecialChest>() is { } chest
+        && chest.SceneObject.FindDescendant(SpecialChest.TakeButtonName)?.GetComponent<Button>() is { IsActiveAndEnabled: true, IsInteractable: true } take
+            ? take.GetComponent<UiRect>()
+            : null;
 
     /// <summary>The shop button while the tutorial's paw points at it.</summary>
     private static UiRect? ShopButtonTheHandPointsAt() =>

@@ -12,6 +12,7 @@ public class SpecialChest : GameDialog
 {
     public const string CatImageName = "CatImage";
     public const string WatchVideoButtonName = "WatchVideoButton";
+    public const string TakeButtonName = "ConfirmButton";
     public const string SpawnAnimation = "spawn";
     public const int LowestLevel = 1;
     public const int HighestLevel = CatFactory.TopHouseCatLevel;
@@ -37,7 +38,7 @@ public class SpecialChest : GameDialog
         UiKit.ShowSprite(picture, World.Sprites.Get(CatArt.SpriteName(CatFactory.CatTypes.Cat, level)));
         _box = box;
         _catdata = new CatData { Type = CatFactory.CatTypes.Cat, Level = level };
-        Bind("ConfirmButton", TakeCat);
+        Bind(TakeButtonName, TakeCat);
         var video = SceneObject.FindDescendant(WatchVideoButtonName, includeInactive: true)?.GetComponent<Button>();
         if (level == HighestLevel)
         {
