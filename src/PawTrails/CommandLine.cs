@@ -1,4 +1,5 @@
 using System.Globalization;
+using PawTrails.Demo;
 using PawTrails.Engine.Hosting;
 
 namespace PawTrails;
@@ -60,9 +61,9 @@ public static class CommandLine
                 return CommandLineResult.Failure($"{flag} is given more than once");
             }
 
-            // "--demo" and "--demo-sale" are left out of the usage: they play a scripted game for demonstrations and the
-            // window test; so is "--check-redraw", a self-check of the window's drawing for the window test.
-            if (flag is "--help" or "--fullscreen" or "--headless" or "--demo" or "--demo-sale" or "--check-redraw" or "--verbose" or "--install-desktop" or "--skip-tutorial")
+            // "--demo", "--demo-sale" and "--demo-shop" are left out of the usage: they play a scripted game for
+            // demonstrations and the window test; so is "--check-redraw", a self-check of the window's drawing for the window test.
+            if (flag is "--help" or "--fullscreen" or "--headless" or "--demo" or "--demo-sale" or "--demo-shop" or "--check-redraw" or "--verbose" or "--install-desktop" or "--skip-tutorial")
             {
                 if (inlineValue != null)
                 {
@@ -73,7 +74,8 @@ public static class CommandLine
                 {
                     "--fullscreen" => options with { Fullscreen = true },
                     "--demo" => options with { Demo = true },
-                    "--demo-sale" => options with { Demo = true, DemoSale = true },
+                    "--demo-sale" => options with { Demo = true, DemoGoal = DemoGoal.Sale },
+                    "--demo-shop" => options with { Demo = true, DemoGoal = DemoGoal.Shop },
                     "--check-redraw" => options with { CheckRedraw = true },
                     "--verbose" => options with { Verbose = true },
                     "--skip-tutorial" => options with { SkipTutorial = true },

@@ -141,7 +141,7 @@ public static class GameLauncher
         Action<InputSnapshot>? feed = null;
         if (options.Demo)
         {
-            feed += new DemoPlay(world, options.DemoSale).Feed;
+            feed += new DemoPlay(world, options.DemoGoal).Feed;
         }
 
         if (options.Typings.Count > 0)

@@ -1,3 +1,5 @@
+using PawTrails.Demo;
+
 namespace PawTrails;
 
 /// <summary>What the command line asked for.</summary>
@@ -57,8 +59,8 @@ public sealed record LaunchOptions
     /// <summary>Plays a short scripted game through the input, then ends the run.</summary>
     public bool Demo { get; init; }
 
-    /// <summary>The scripted game goes on until a visitor has bought a kitten.</summary>
-    public bool DemoSale { get; init; }
+    /// <summary>How far the scripted game plays.</summary>
+    public DemoGoal DemoGoal { get; init; }
 
     /// <summary>At the last frame, compares the window's kept picture with the whole picture drawn afresh and logs the result.</summary>
     public bool CheckRedraw { get; init; }

@@ -32,6 +32,7 @@ public static class GameSceneBuilder
         DialogTemplates.Register(world);
         EffectTemplates.Register(world);
         RewardTemplates.Register(world);
+        RaveTemplates.Register(world);
         world.Scenes.Register(Name, Build);
     }
 

@@ -53,6 +53,7 @@ public class Reset : GameDialog
         World.Find(NotesTextName)?.GetComponent<Text>()?.Value = "0";
         data.AmountChestPackages = 1;
         data.RemainingBoxes = 0;
+        CustomerManager.CustomerManagerInstance?.ResetCustomers();
         StatisticManager.StatisticManagerInstance?.ClearResetStatistics();
         ParkUpgrades.ClearForNewStart(data);
         if (World.Find(UpgradeAutofusion.DisplayName) is { } autofusion)

@@ -3,9 +3,6 @@ using PawTrails.Engine.Rendering;
 /// <summary>Forming, showing and restoring a visitor's wish, and the notes reward of a video.</summary>
 public partial class Customer
 {
-    /// <summary>Raised when a visitor shows a wish while the tutorial waits for the first visitor.</summary>
-    public static event Action<Customer>? TutorialWishShown;
-
     /// <summary>Shows a wish the manager brought back from the savegame into <see cref="WishData"/>; the savegame keeps it already.</summary>
     public void LoadWish()
     {
@@ -87,12 +84,12 @@ public partial class Customer
         StartRaycast = true;
     }
 
-    /// <summary>The first wish of the tutorial's free phase holds the first package of boxes back until the sale.</summary>
+    /// <summary>The first wish of the tutorial's free phase brings the visitor hint and holds the first package of boxes back until the sale.</summary>
     private void TutorialHook()
     {
         if (TutorialSteps.VisitorWishes(Player))
         {
-            TutorialWishShown?.Invoke(this);
+            TutorialManager.TutorialManagerInstance?.VisitorWished();
         }
     }
 

@@ -33,6 +33,9 @@ public partial class CustomerManager : Component, IGamePart
     private BoxCollider2D? _area;
     private Vector2? _sceneSpawningArea;
 
+    /// <summary>Groups on their way in, one visitor after another (a restored group and a new one may overlap).</summary>
+    private readonly List<Routine> _arrivals = new();
+
     public static CustomerManager? CustomerManagerInstance { get; private set; }
 
     /// <summary>The visitors now in the park, in order of arrival.</summary>
@@ -96,7 +99,7 @@ public partial class CustomerManager : Component, IGamePart
     {
         if (player.CustomerWishes.Count > 0)
         {
-            StartRoutine(InitalizeCustomersFromSavegame());
+            _arrivals.Add(StartRoutine(InitalizeCustomersFromSavegame()));
             return;
         }
 
@@ -159,6 +162,13 @@ public partial class CustomerManager : Component, IGamePart
     /// <summary>A new start: every open wish and every visitor goes; none come until the first level-2 house cat again.</summary>
     public void ResetCustomers()
     {
+        // A group still on its way in would otherwise go on arriving into the emptied park.
+        foreach (var arrival in _arrivals)
+        {
+            StopRoutine(arrival);
+        }
+
+        _arrivals.Clear();
         GameManager.Running.GamePlayerData.CustomerWishes.Clear();
         foreach (var customer in _customers.ToArray())
         {
@@ -239,7 +249,7 @@ public partial class CustomerManager : Component, IGamePart
 
     private WaitUntil WhileHeld() => new(() => !_heldForRave);
 
-    private void BringFirstGroup() => StartRoutine(InstantiateRandomCustomer());
+    private void BringFirstGroup() => _arrivals.Add(StartRoutine(InstantiateRandomCustomer()));
 
     /// <summary>The area visitors appear in: smaller on tall screens, the scene's own on wide ones; again after a relayout.</summary>
     public void FitSpawningArea()

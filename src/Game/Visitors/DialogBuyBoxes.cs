@@ -20,6 +20,7 @@ public class DialogBuyBoxes : GameDialog
 
     private long _packagePrice;
     private Button? _confirm;
+    private bool _tutorialHintRemoved;
 
     /// <summary>The exact price of the package on offer.</summary>
     public long PackagePrice => _packagePrice;
@@ -39,6 +40,15 @@ public class DialogBuyBoxes : GameDialog
     {
         _confirm = Bind(ConfirmButtonName, Buy);
         Bind(CloseButtonName, CloseDialog);
+    }
+
+    /// <summary>Once per dialog, while the tutorial's free phase runs, the open dialog takes the hint and its paw away.</summary>
+    protected override void OnUpdate()
+    {
+        if (!_tutorialHintRemoved)
+        {
+            _tutorialHintRemoved = TutorialManager.TutorialManagerInstance?.BoxDialogOpened() == true;
+        }
     }
 
     private void Buy()

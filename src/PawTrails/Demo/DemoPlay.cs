@@ -13,7 +13,9 @@ namespace PawTrails.Demo;
 /// button, hurries boxes along with the buy-boxes button, taps the boxes open and drags kittens onto equal ones. When
 /// it has opened its boxes and seen its merges it lets the park be for a moment, says where the kittens are and asks
 /// the game to end. Told to sell, it makes a level-2 kitten, which brings the visitors, keeps a few small kittens,
-/// waits for a visitor's wish, taps that visitor and ends once the visitor has paid.
+/// waits for a visitor's wish, taps that visitor and ends once the visitor has paid. Told to go to the shop, it opens
+/// and merges on until the kittens have earned the gold the tutorial waits for, follows the paw into the shop and ends
+/// there.
 /// </summary>
 public sealed class DemoPlay
 {
@@ -31,8 +33,10 @@ public sealed class DemoPlay
     private static readonly Vector3 BodyAboveFeet = new(0f, 0.35f, 0f);
     private static readonly Vector3 VisitorBody = new(0f, 0.6f, 0f);
 
+    private const int FramesToLookAtTheShop = 15;
+
     private readonly World _world;
-    private readonly bool _sell;
+    private readonly DemoGoal _goal;
     private readonly int _boxesToOpen;
     private readonly int _mergesToMake;
     private Customer? _buyer;
@@ -44,12 +48,17 @@ public sealed class DemoPlay
     private int _restFrames;
     private int? _framesToTheEnd;
 
-    public DemoPlay(World world, bool sell = false)
+    public DemoPlay(World world, DemoGoal goal = DemoGoal.Park)
     {
         _world = world;
-        _sell = sell;
-        _boxesToOpen = sell ? BoxesToOpenForASale : BoxesToOpen;
-        _mergesToMake = sell ? MergesToMakeForASale : MergesToMake;
+        _goal = goal;
+        (_boxesToOpen, _mergesToMake) = goal switch
+        {
+            DemoGoal.Sale => (BoxesToOpenForASale, MergesToMakeForASale),
+            // On the way to the shop every box is opened and every pair merged, for the gold.
+            DemoGoal.Shop => (int.MaxValue, int.MaxValue),
+            _ => (BoxesToOpen, MergesToMake),
+        };
     }
 
     /// <summary>Writes the scripted pointer into the input of the coming frame, planning the next action when idle.</summary>
@@ -113,7 +122,13 @@ public sealed class DemoPlay
 
         var opened = game.GamePlayerData.Achievements.GetValueOrDefault(StatisticManager.BoxesKey);
         var merges = opened - CatFactory.Instance!.Cats.Count;
-        if (merges < _mergesToMake && EqualKittens() is { } pair)
+        if (_goal == DemoGoal.Shop && game.GamePlayerData.TutorialStep == TutorialSteps.GoToShop && ShopButtonTheHandPointsAt() is { } shop)
+        {
+            Tap(shop.Rect.Center);
+            _world.Log.Info(string.Create(CultureInfo.InvariantCulture, $"Demo: {game.GamePlayerData.Money:0} gold earned, following the paw into the shop"));
+            _framesToTheEnd = FramesToLookAtTheShop;
+        }
+        else if (merges < _mergesToMake && EqualKittens() is { } pair)
         {
             Drag(pair.Dropped, pair.Target);
         }
@@ -126,7 +141,7 @@ public sealed class DemoPlay
         {
             Tap(hurry.Rect.Center);
         }
-        else if (_sell && opened >= _boxesToOpen && merges >= _mergesToMake)
+        else if (_goal == DemoGoal.Sale && opened >= _boxesToOpen && merges >= _mergesToMake)
         {
             SellToAVisitor(game);
         }
@@ -162,6 +177,13 @@ public sealed class DemoPlay
             Tap(ScreenOf(wishing.Transform.Position + VisitorBody));
         }
     }
+
+    /// <summary>The shop button while the tutorial's paw points at it.</summary>
+    private static UiRect? ShopButtonTheHandPointsAt() =>
+        TutorialManager.TutorialManagerInstance?.CurrentHand is { IsDestroyed: false } hand
+        && hand.Transform.Parent?.SceneObject is { Name: TutorialManager.ShopButtonName } button
+            ? button.GetComponent<UiRect>()
+            : null;
 
     private void PressPlay()
     {

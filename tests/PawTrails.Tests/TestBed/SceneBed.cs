@@ -211,6 +211,25 @@ public abstract class SceneBed : IDisposable
     /// <summary>The screen point a tap on the object's body goes to.</summary>
     public Vector2 ScreenOf(SceneObject sceneObject) => ScreenAbove(sceneObject.Transform, 0.35f);
 
+    /// <summary>The screen point a tap on a visitor's body goes to.</summary>
+    public Vector2 ScreenOf(Customer customer) =>
+        Host.WorldToScreen(new Vector2(customer.Transform.Position.X, customer.Transform.Position.Y + 0.6f));
+
+    /// <summary>Taps the visitor's body once it stands clear of the buttons and inside the screen.</summary>
+    public void TapVisitor(Customer customer)
+    {
+        var ui = World.GetSystem<UiSystem>()!;
+        bool Clear()
+        {
+            var point = ScreenOf(customer);
+            return point.X > 20f && point.X < World.Screen.Width - 20f && ui.Raycast(point) == null;
+        }
+
+        Assert.True(Host.RunUntil(() => !customer.IsDestroyed && Clear(), maxFrames: 30 * 30), "The visitor never stood clear of the buttons");
+        Host.Click(ScreenOf(customer));
+        Host.Step();
+    }
+
     /// <summary>Presses on one cat, drags it onto a screen point and lets go there.</summary>
     public void DragTo(Cat cat, Vector2 screen)
     {
@@ -316,11 +335,6 @@ public abstract class SceneBed : IDisposable
         foreach (var template in options.EmptyTemplates)
         {
             world.Templates.Register(template, _ => { });
-        }
-
-        if (options.RealRave)
-        {
-            RaveTemplates.Register(world);
         }
 
         return world;

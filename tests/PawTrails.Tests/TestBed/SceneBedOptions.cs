@@ -53,9 +53,6 @@ public sealed record SceneBedOptions
     /// <summary>Templates replaced by ones that build nothing.</summary>
     public IReadOnlyList<string> EmptyTemplates { get; init; } = [];
 
-    /// <summary>Brings in the visitors' rave, which the game scene does not register yet.</summary>
-    public bool RealRave { get; init; }
-
     /// <summary>A new park's tutorial is over once the first frame has run, so that tests of other things need not walk it.</summary>
     public bool EndTutorialOfNewPark { get; init; }
 

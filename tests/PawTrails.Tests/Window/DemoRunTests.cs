@@ -67,19 +67,26 @@ public sealed partial class DemoRunTests : IDisposable
     }
 
     [SkippableFact]
-    public void In_the_window_a_new_park_shows_its_first_hints_and_the_first_box_and_merge_end_them()
+    public void In_the_window_a_new_park_follows_its_first_three_hints_from_the_first_box_into_the_shop()
     {
         Skip.If(DisplayCheck.FindProblem() != null && Environment.GetEnvironmentVariable("CI") == null,
             "no display (set DISPLAY or run under xvfb-run)");
         var shot = Path.Combine(_folder, "hints.png");
 
-        var run = ExecutableRun.Start(["--demo", "--screenshot", shot, "--seed", "3", "--data-dir", Path.Combine(_folder, "data")]);
+        var run = ExecutableRun.Start(["--demo-shop", "--screenshot", shot, "--seed", "3", "--data-dir", Path.Combine(_folder, "data")]);
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
         var hints = TutorialLine().Matches(run.Output).Select(match => match.Value).ToList();
-        Assert.Equal(["Tutorial: hint 0 shown", "Tutorial: hint 0 ended", "Tutorial: hint 1 shown", "Tutorial: hint 1 ended"], hints.Take(4));
+        Assert.Equal(
+            ["Tutorial: hint 0 shown", "Tutorial: hint 0 ended", "Tutorial: hint 1 shown", "Tutorial: hint 1 ended", "Tutorial: hint 2 shown", "Tutorial: hint 2 ended", "Tutorial: hint 3 shown"],
+            hints);
+        var earned = GoldLine().Match(run.Output);
+        Assert.True(earned.Success && int.Parse(earned.Groups[1].Value, CultureInfo.InvariantCulture) >= TutorialManager.GoldForShopHint, run.Output);
         Assert.True(PngPicture.Read(shot).Width > 0);
     }
+
+    [GeneratedRegex(@"Demo: (\d+) gold earned, following the paw into the shop")]
+    private static partial Regex GoldLine();
 
     [GeneratedRegex(@"Tutorial: hint \d+ (shown|ended)")]
     private static partial Regex TutorialLine();

@@ -30,8 +30,17 @@ public class TutorialManager : Component
     public const string BuyWithGoldButtonName = "UpgradeWithCoins";
     public const string FirstUpgradeEntryName = "CoinsFusionUpgrade";
 
+    /// <summary>The free phase's hint of the first visitor.</summary>
+    public const int VisitorHint = 5;
+
+    /// <summary>The free phase's hint of the first package of boxes.</summary>
+    public const int BoxesHint = 6;
+
     /// <summary>The hint of the lion, shown in the free phase.</summary>
     public const int LionHint = 7;
+
+    /// <summary>How long the visitor hint stays; the sale it asks for may take longer.</summary>
+    public const float VisitorHintSeconds = 5f;
 
     /// <summary>The gold the way to the shop waits for.</summary>
     public const long GoldForShopHint = 1000;
@@ -199,6 +208,25 @@ public class TutorialManager : Component
         }
     }
 
+    /// <summary>A visitor showed a wish while the free phase waits for the first visitor: the visitor hint comes.</summary>
+    public void VisitorWished() => StartTutorial(TutorialSteps.FreePhase);
+
+    /// <summary>
+    /// The box-package dialog is open: in the free phase whatever hint and paw are on screen go, the paw on the box
+    /// button above all, which the dialog now covers. True when they went.
+    /// </summary>
+    public bool BoxDialogOpened()
+    {
+        if (Player.TutorialFinished || Player.TutorialStep != TutorialSteps.FreePhase)
+        {
+            return false;
+        }
+
+        EndHand();
+        EndHint();
+        return true;
+    }
+
     /// <summary>A big cat has reached its reserve: the very first lion of a game in the free phase brings the lion hint.</summary>
     public void BigCatArrived()
     {
@@ -273,7 +301,10 @@ public class TutorialManager : Component
         var data = Player;
         if (data.FirstPackageOfChests is -1 or 1)
         {
-            ShowPanel(TutorialSteps.FreePhase);
+            if (ShowPanel(VisitorHint))
+            {
+                StartRoutine(EndVisitorHintLater());
+            }
         }
         else if (data.FirstCustomer is -1 or 1)
         {
@@ -282,8 +313,21 @@ public class TutorialManager : Component
                 PutHandOn(button, new Vector2(6f, 24f));
             }
 
-            ShowPanel(6);
+            ShowPanel(BoxesHint);
         }
+    }
+
+    /// <summary>The visitor hint goes by itself after a while, if it is still the one on screen.</summary>
+    private IEnumerator EndVisitorHintLater()
+    {
+        var panel = TutorialScreen;
+        yield return new WaitSeconds(VisitorHintSeconds);
+        if (panel != null && TutorialScreen == panel)
+        {
+            EndHint();
+        }
+
+        UnlockAllButtons();
     }
 
     private void ResumeFreePhase(PlayerData data)
@@ -312,11 +356,12 @@ public class TutorialManager : Component
         StartTutorial(TutorialSteps.FreePhase);
     }
 
-    private void ShowPanel(int hint)
+    /// <summary>Shows the hint's panel unless one is on screen already; true when it was shown.</summary>
+    private bool ShowPanel(int hint)
     {
         if (TutorialScreen != null && !TutorialScreen.IsDestroyed)
         {
-            return;
+            return false;
         }
 
         var flipped = hint == TutorialSteps.BackToPark;
@@ -329,6 +374,7 @@ public class TutorialManager : Component
         panel.GetComponent<InstantiateTutorialSteps>()!.Setup(hint);
         panel.GetComponent<Animator>()?.Play(flipped ? FadeInFlippedState : FadeInState);
         panel.SetActive(true);
+        return true;
     }
 
     /// <summary>A paw on a button, a little below and to the left of its middle, that moves with the button.</summary>

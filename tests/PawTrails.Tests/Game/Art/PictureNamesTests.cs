@@ -77,7 +77,6 @@ public sealed class PictureNamesTests : IDisposable
 
         world.Instantiate(world.Templates.Load(Customer.WrongCatAnimationPath)!, parent);
         world.Instantiate(world.Templates.Load(Customer.NotesAnimationPath)!, parent);
-        RaveTemplates.Register(world);
         EffectLayer.Instance!.StartRave();
         RewardAnimations.GoldReward(world, UpdateGoldTextfield.AnimationType.OfflineCash, 100);
         RewardAnimations.FreeDiamonds(world);

@@ -24,7 +24,6 @@ public sealed class CatPark : SceneBed
                 Art = SceneArt.ShopPictures,
                 ShippedData = true,
                 GameScene = true,
-                RealRave = true,
                 RecordInput = recordInput,
             },
             GameSceneBuilder.Name);

@@ -30,7 +30,7 @@ public sealed class ResetTests
         { nameof(PlayerData.Reserves), "opened kept, cats and boxes gone" },
         { nameof(PlayerData.Achievements), Kept },
         { nameof(PlayerData.ResetAchievements), "{}" },
-        { nameof(PlayerData.CustomerWishes), Kept },
+        { nameof(PlayerData.CustomerWishes), "[]" },
         { nameof(PlayerData.savedTime), Kept },
         { nameof(PlayerData.UpgradeFusionStar), "0" },
         { nameof(PlayerData.UpgradeMoreIncome), "0" },
@@ -112,7 +112,14 @@ public sealed class ResetTests
     [Fact]
     public void After_a_new_start_the_park_is_empty_and_back_on_the_main_field_and_the_choice_holds_the_menu()
     {
-        using var park = AtResetGate(ThirdReset);
+        using var park = AtResetGate(data =>
+        {
+            ThirdReset(data);
+            data.ResetAchievements[StatisticManager.VisitorStartKey] = 1;
+        });
+        var visitors = CustomerManager.CustomerManagerInstance!;
+        Assert.True(park.Host.RunUntil(() => visitors.Customers.Count > 0, 30 * 15), "No visitor came before the new start");
+        var visitor = visitors.Customers[0];
         var lion = ProgressionPark.Make(CatFactory.CatTypes.Lion, 6);
         var offer = ArriveAtOffer(park);
 
@@ -122,6 +129,10 @@ public sealed class ResetTests
 
         Assert.True(lion.IsDestroyed);
         Assert.Empty(CatFactory.AllCats());
+        // The visitors go with the cats, and none come back until a level-2 house cat brings them again.
+        Assert.True(visitor.IsDestroyed);
+        park.Host.RunSeconds(CustomerManager.ArrivalSeconds + 1f);
+        Assert.Empty(visitors.Customers);
         Assert.Empty(park.Boxes.Boxes);
         Assert.Equal(0, park.Reserves.CurrentReserveIndex);
         Assert.Null(ProgressionPark.ResetOffer(park));

@@ -12,7 +12,6 @@ public sealed class RaveAndOfferTests
     public void Two_quick_discoveries_start_one_rave_and_the_visitors_come_back_with_their_wishes()
     {
         using var park = new VisitorPark(data => VisitorPark.Own(data, CatFactory.CatTypes.Cat, 0, 0));
-        RaveTemplates.Register(park.Park.World);
         var wishing = park.WaitForWish();
         var wish = (wishing.WishData!.Type, wishing.WishData.Level);
         var where = wishing.Transform.LocalPosition;
@@ -44,7 +43,6 @@ public sealed class RaveAndOfferTests
     public void The_cheering_lasts_its_three_and_a_half_seconds_of_real_time_whatever_the_game_speed()
     {
         using var park = new VisitorPark();
-        RaveTemplates.Register(park.Park.World);
         park.Park.World.Time.TimeScale = 4f;
         var rave = EffectLayer.Instance!.StartRave()!.GetComponent<CustomerRave>()!;
         park.Park.Host.RunSeconds(CustomerRave.OpeningSeconds + 0.2);

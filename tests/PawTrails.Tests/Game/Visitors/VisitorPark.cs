@@ -1,5 +1,4 @@
 using System.Numerics;
-using PawTrails.Engine.UI;
 using PawTrails.Tests.Game.Reserves;
 
 namespace PawTrails.Tests.Game.Visitors;
@@ -47,23 +46,9 @@ public sealed class VisitorPark : IDisposable
         return Customers.First(customer => customer.HasWish && customer.StartRaycast);
     }
 
-    /// <summary>Taps the visitor's body once it stands clear of the buttons.</summary>
-    public void Tap(Customer customer)
-    {
-        var ui = Park.World.GetSystem<UiSystem>()!;
-        Assert.True(Park.Host.RunUntil(() => !customer.IsDestroyed && ui.Raycast(ScreenOf(customer)) == null && OnScreen(customer), maxFrames: 30 * 30), "The visitor never stood clear of the buttons");
-        Park.Host.Click(ScreenOf(customer));
-        Park.Host.Step();
-    }
+    public void Tap(Customer customer) => Park.TapVisitor(customer);
 
-    public Vector2 ScreenOf(Customer customer) =>
-        Park.Host.WorldToScreen(new Vector2(customer.Transform.Position.X, customer.Transform.Position.Y + 0.6f));
-
-    private bool OnScreen(Customer customer)
-    {
-        var point = ScreenOf(customer);
-        return point.X > 20f && point.X < Park.World.Screen.Width - 20f;
-    }
+    public Vector2 ScreenOf(Customer customer) => Park.ScreenOf(customer);
 
     public void Dispose() => Park.Dispose();
 }
