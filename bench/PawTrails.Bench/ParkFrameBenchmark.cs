@@ -1,9 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using Mallow.Modules.Core;
-using PawTrails.Engine.Hosting;
-using PawTrails.Engine.Platform;
-using PawTrails.Engine.Rendering;
-using PawTrails.Engine.Scene;
 
 namespace PawTrails.Bench;
 
@@ -14,8 +9,7 @@ namespace PawTrails.Bench;
 [MemoryDiagnoser]
 public class ParkFrameBenchmark
 {
-    private readonly DrawList _drawList = new();
-    private HeadlessHost _host = null!;
+    private BenchGameScene _scene = null!;
 
     [Params("new", "full")]
     public string Park { get; set; } = "full";
@@ -23,41 +17,20 @@ public class ParkFrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        ModuleManager.UnregisterAllModules();
-        var world = new World(new WorldServices { TextResources = new EmbeddedTextResources(typeof(LoadingScene).Assembly) });
-        world.Application.PersistentDataPath = Directory.CreateTempSubdirectory("pawtrails-bench-").FullName;
-        _host = new HeadlessHost(world);
-        GameArt.Register(world);
-        ShippedData.Register(world);
-        if (Park == "full")
-        {
-            world.Preferences.SetString(SavegameStore.Key, FullPark.Savegame().ToSavegameText());
-        }
-
-        GameSceneBuilder.Register(world);
-        _host.LoadScene(GameSceneBuilder.Name);
+        _scene = BenchGameScene.Start("park", Park == "full" ? FullPark.Savegame : null);
         // Long enough for every cat to be made, hop about and drop its first coins, and in the full park for its
         // visitors to come in one by one and the stored wish to be shown.
-        _host.RunSeconds(Park == "full" ? 45 : 3);
+        _scene.Host.RunSeconds(Park == "full" ? 45 : 3);
     }
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        Directory.Delete(_host.World.Application.PersistentDataPath, recursive: true);
-        ModuleManager.UnregisterAllModules();
-    }
+    public void Cleanup() => _scene.Dispose();
 
     /// <summary>The game's own work of one frame: input, every cat, the boxes, routines, the interface's layout.</summary>
     [Benchmark]
-    public void GameFrame() => _host.Step();
+    public void GameFrame() => _scene.Host.Step();
 
     /// <summary>The frame and the picture the backend would draw of it.</summary>
     [Benchmark]
-    public int GameFrameWithPicture()
-    {
-        _host.Step();
-        _host.World.Compose(_drawList);
-        return _drawList.Commands.Count;
-    }
+    public int GameFrameWithPicture() => _scene.StepWithPicture();
 }

@@ -1,8 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using Mallow.Modules.Core;
-using PawTrails.Engine.Hosting;
-using PawTrails.Engine.Platform;
-using PawTrails.Engine.Scene;
 
 namespace PawTrails.Bench;
 
@@ -13,31 +9,20 @@ namespace PawTrails.Bench;
 [MemoryDiagnoser]
 public class ShopBuildBenchmark
 {
-    private HeadlessHost _host = null!;
+    private BenchGameScene _scene = null!;
     private InstantiateShopUpgrade _entry = null!;
     private int _level;
 
     [GlobalSetup]
     public void Setup()
     {
-        ModuleManager.UnregisterAllModules();
-        var world = new World(new WorldServices { TextResources = new EmbeddedTextResources(typeof(LoadingScene).Assembly) });
-        world.Application.PersistentDataPath = Directory.CreateTempSubdirectory("pawtrails-bench-shop-").FullName;
-        _host = new HeadlessHost(world);
-        GameArt.Register(world);
-        ShippedData.Register(world);
-        GameSceneBuilder.Register(world);
-        _host.LoadScene(GameSceneBuilder.Name);
-        _host.RunSeconds(1);
+        _scene = BenchGameScene.Start("shop");
+        _scene.Host.RunSeconds(1);
         _entry = EntryOf(ShopCatalogue.CoinsFusionEntry);
     }
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        Directory.Delete(_host.World.Application.PersistentDataPath, recursive: true);
-        ModuleManager.UnregisterAllModules();
-    }
+    public void Cleanup() => _scene.Dispose();
 
     /// <summary>The whole list made afresh, then the frame in which it is laid out and the old one goes.</summary>
     [Benchmark]
@@ -45,7 +30,7 @@ public class ShopBuildBenchmark
     {
         var shop = ShopManager.ShopManagerInstance!;
         shop.InstantiateUpgrades();
-        _host.Step();
+        _scene.Host.Step();
         return shop.AllShopUpgrades.Count;
     }
 

@@ -135,7 +135,7 @@ public static class GameLauncher
         return ExitOk;
     }
 
-    /// <summary>The scripted input of the run: the demo's play, the typed text and the wheel's turns, or none.</summary>
+    /// <summary>The scripted input of the run: the demo's play, the presses, the typed text and the wheel's turns, or none.</summary>
     private static Action<InputSnapshot>? InputFeed(World world, LaunchOptions options)
     {
         Action<InputSnapshot>? feed = null;
@@ -144,14 +144,10 @@ public static class GameLauncher
             feed += new DemoPlay(world, options.DemoGoal).Feed;
         }
 
-        if (options.Typings.Count > 0)
+        var scripted = new ScriptedInput(world, [.. options.Presses, .. options.Typings, .. options.Wheels]);
+        if (!scripted.IsEmpty)
         {
-            feed += new ScriptedTyper(world, options.Typings).Feed;
-        }
-
-        if (options.Wheels.Count > 0)
-        {
-            feed += new ScriptedWheeler(world, options.Wheels).Feed;
+            feed += scripted.Feed;
         }
 
         return feed;
@@ -191,7 +187,6 @@ public static class GameLauncher
             ShippedData.Register(world);
         }
 
-        ScriptedPresser.Start(world, options.Presses);
         if (options.SkipTutorial)
         {
             TutorialSkipper.Start(world);

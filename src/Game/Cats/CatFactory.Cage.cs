@@ -26,27 +26,10 @@ public partial class CatFactory
         EffectLayer.Instance?.StartRave();
         cat.AllowAutofusion = false;
         var key = CatSpecies.Key(cat.Data.Type, 0);
-        if (game.GamePlayerData.Achievements.TryGetValue(key, out var bred) && bred <= 1)
-        {
-            yield return new WaitSeconds(NewBreedDialogSeconds);
-        }
+        var firstOfItsBreed = game.GamePlayerData.Achievements.TryGetValue(key, out var bred) && bred <= 1;
+        yield return CageAndCarry(cat, top, bottom, firstOfItsBreed ? NewBreedDialogSeconds : 0f);
 
-        if (top != null)
-        {
-            yield return MoveToHeight(top.Transform, cat.Transform.Position.Y);
-        }
-
-        if (bottom != null)
-        {
-            yield return MoveToHeight(bottom.Transform, cat.Transform.Position.Y);
-        }
-
-        yield return new WaitSeconds(1f);
-        AttachCageHalf(cat, bottom, CageBottomOrder);
-        AttachCageHalf(cat, top, CageTopOrder);
-        yield return new WaitSeconds(0.1f);
-        yield return Carry(cat);
-        cat.Transform.SetParent(CatsParent, keepWorldPosition: true);
+        // The halves are the cat's own by now unless it was cleared on the way (a new start, a cleared reserve).
         if (top != null)
         {
             World.Destroy(top);
@@ -57,6 +40,13 @@ public partial class CatFactory
             World.Destroy(bottom);
         }
 
+        InputModule?.ContinueCurrentMode();
+        if (IsGone(cat))
+        {
+            yield break;
+        }
+
+        cat.Transform.SetParent(CatsParent, keepWorldPosition: true);
         cat.AllowWalking = true;
         if (cat.DragHandle != null)
         {
@@ -64,9 +54,46 @@ public partial class CatFactory
             cat.DragHandle.AllowDragging = true;
         }
 
-        InputModule?.ContinueCurrentMode();
         cat.AllowAutofusion = true;
         TutorialManager.TutorialManagerInstance?.BigCatArrived();
+    }
+
+    private static bool IsGone(Cat cat) => cat.SceneObject.IsDestroyed;
+
+    /// <summary>The halves close around the cat and the cage carries it to its reserve; every step ends at once when the cat is gone.</summary>
+    private IEnumerator CageAndCarry(Cat cat, SceneObject? top, SceneObject? bottom, float dialogSeconds)
+    {
+        if (dialogSeconds > 0f)
+        {
+            yield return WaitWhileCaged(cat, dialogSeconds);
+        }
+
+        if (top != null)
+        {
+            yield return MoveToHeight(cat, top.Transform);
+        }
+
+        if (bottom != null)
+        {
+            yield return MoveToHeight(cat, bottom.Transform);
+        }
+
+        yield return WaitWhileCaged(cat, 1f);
+        if (IsGone(cat))
+        {
+            yield break;
+        }
+
+        AttachCageHalf(cat, bottom, CageBottomOrder);
+        AttachCageHalf(cat, top, CageTopOrder);
+        yield return WaitWhileCaged(cat, 0.1f);
+        yield return Carry(cat);
+    }
+
+    private WaitUntil WaitWhileCaged(Cat cat, float seconds)
+    {
+        var until = Time.Time + seconds;
+        return new WaitUntil(() => IsGone(cat) || Time.Time >= until);
     }
 
     private static void AttachCageHalf(Cat cat, SceneObject? half, int order)
@@ -83,13 +110,14 @@ public partial class CatFactory
         }
     }
 
-    /// <summary>Moves a cage half straight up or down to a height at eight units a second.</summary>
-    private IEnumerator MoveToHeight(Transform half, float target)
+    /// <summary>Moves a cage half straight up or down to the cat's height at eight units a second.</summary>
+    private IEnumerator MoveToHeight(Cat cat, Transform half)
     {
+        var target = cat.Transform.Position.Y;
         var start = half.Position;
         var distance = MathF.Abs(target - start.Y);
         var covered = 0f;
-        while (MathF.Abs(target - half.Position.Y) > CageCloseEnough)
+        while (!IsGone(cat) && MathF.Abs(target - half.Position.Y) > CageCloseEnough)
         {
             var height = start.Y + (target - start.Y) * System.Math.Clamp(covered / distance, 0f, 1f);
             covered += Time.DeltaTime * CageSpeed;
@@ -103,7 +131,7 @@ public partial class CatFactory
     {
         var start = cat.Transform.LocalPosition;
         var blend = 0f;
-        while (true)
+        while (!IsGone(cat))
         {
             var end = CatsParent == null
                 ? start

@@ -1,6 +1,9 @@
 /// <summary>What a shop entry reads from its upgrade's sheet: the highest level, what a level gives and the prices of the step up from it.</summary>
 public interface IUpgradeSheet
 {
+    /// <summary>Whether the sheet is loaded with rows to read; the other members throw while it is not.</summary>
+    bool IsLoaded { get; }
+
     int MaxLevel { get; }
 
     /// <summary>The number shown for a level, in the unit of the upgrade's "_ending" text.</summary>

@@ -10,6 +10,8 @@ public sealed class UpgradeSheet<TSheet, TItem>(ConfigSheetIds id, Func<TItem, l
     where TSheet : UpgradeConfigSheet<TItem>
     where TItem : UpgradeConfigItem
 {
+    public bool IsLoaded => ModuleManager.GetModule<IConfigModule>()?.GetSheet<TSheet, TItem>((int)id) is { ConfigItems.Count: > 0 };
+
     public int MaxLevel => Sheet.GetMaxValue();
 
     public long Value(int level) => value(Row(level));

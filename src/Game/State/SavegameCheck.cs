@@ -24,6 +24,7 @@ public static class SavegameCheck
         ClampCurrencies(data, corrections);
         ClampCounters(data, corrections);
         SavedProgressCheck.Clamp(data, corrections);
+        SavedUpgradeCheck.Clamp(data, corrections);
         foreach (var reserve in data.Reserves!)
         {
             foreach (var cat in reserve.Cats)

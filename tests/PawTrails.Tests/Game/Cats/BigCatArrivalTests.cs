@@ -126,6 +126,36 @@ public sealed class BigCatArrivalTests : IDisposable
         Assert.True(species.Count >= 12, $"only {species.Count} species came out");
     }
 
+    [Theory]
+    [InlineData(0.1, false)]
+    [InlineData(7.0, true)]
+    [InlineData(9.0, false)]
+    [InlineData(9.7, true)]
+    public void A_big_cat_cleared_while_its_cage_comes_in_takes_the_cage_along_and_gives_the_input_back(double secondsIn, bool everySpecies)
+    {
+        var lion = Merge();
+        _park.Host.RunSeconds(secondsIn);
+        Assert.False(lion.AllowWalking);
+
+        if (everySpecies)
+        {
+            CatRoster.Instance!.Clear();
+        }
+        else
+        {
+            Lions.ResetAllCats();
+        }
+
+        // At once, not once the arrival would have ended.
+        _park.Host.RunFrames(3);
+
+        Assert.True(lion.SceneObject.IsDestroyed);
+        Assert.Empty(_park.Named("sp_cage_top_0(Clone)"));
+        Assert.Empty(_park.Named("sp_cage_bottom_0(Clone)"));
+        Assert.Equal("park Continue", _park.Mode.Lifecycle[^1]);
+        Assert.DoesNotContain(_park.LogLines, line => line.Type is PawTrails.Engine.Logging.LogType.Exception or PawTrails.Engine.Logging.LogType.Error);
+    }
+
     /// <summary>Merges two new top house cats through the handler and returns the big cat they brought.</summary>
     private Cat Merge()
     {

@@ -31,7 +31,7 @@ public sealed class FormatCashTests
         using var bed = new GameBed();
         bed.Start(culture: CultureInfo.GetCultureInfo("de-DE"));
 
-        bed.Player.Money = 3_450_000m;
+        bed.Data.Money = 3_450_000m;
         bed.Host.Step();
 
         Assert.Equal("3,5b", bed.Find<Text>(HudTemplate.CoinsTextName).Value);

@@ -19,20 +19,20 @@ public sealed class FromTitleToParkTests : IDisposable
         Assert.True(_bed.Host.RunUntil(() => GameManager.GameManagerInstance != null, 10));
         _bed.Host.Step();
 
-        Assert.True(_bed.Manager.ActiveGame);
-        Assert.NotNull(_bed.Manager.ConfigModule);
+        Assert.True(_bed.Game.ActiveGame);
+        Assert.NotNull(_bed.Game.ConfigModule);
         Assert.Equal("0", _bed.Find<Text>(HudTemplate.CoinsTextName).Value);
         Assert.Equal("Shop", _bed.World.Find("ButtonShopLabel")!.FindDescendant("Label")!.GetComponent<Text>()!.Value);
         Assert.True(_bed.Find<AudioSource>(Settings.MusicObjectName).IsPlaying);
-        _bed.Player.Money = 640m;
+        _bed.Data.Money = 640m;
         _bed.Host.Quit();
 
         _bed.StartFromTitle();
         _bed.Click(LoadingScene.PlayButtonName);
         Assert.True(_bed.Host.RunUntil(() => GameManager.GameManagerInstance?.ActiveGame == true, 10));
 
-        Assert.Equal(640m, _bed.Player.Money);
-        Assert.Equal(1, _bed.Player.Opened);
+        Assert.Equal(640m, _bed.Data.Money);
+        Assert.Equal(1, _bed.Data.Opened);
     }
 
     [Fact]

@@ -15,10 +15,6 @@ public sealed class GameBed() : SceneBed("pawtrails-game-", StartTime)
 
     private static readonly SceneBedOptions Process = new() { Art = SceneArt.Painted, FilePreferences = true, GameScene = true };
 
-    public GameManager Manager => Game;
-
-    public PlayerData Player => Data;
-
     /// <summary>Starts the game scene as a new process would and runs its first frame; <paramref name="beforeFirstFrame"/> may change the built scene first.</summary>
     /// <param name="tutorial">A new park leads through its tutorial only when asked; otherwise the tutorial is over at once.</param>
     public GameManager Start(DateTime? now = null, CultureInfo? culture = null, Action<World>? beforeFirstFrame = null, bool tutorial = false)
@@ -34,7 +30,7 @@ public sealed class GameBed() : SceneBed("pawtrails-game-", StartTime)
             },
             GameSceneBuilder.Name,
             beforeFirstFrame);
-        return Manager;
+        return Game;
     }
 
     /// <summary>Starts as the executable does, on the title screen, and runs until its play button shows.</summary>
@@ -44,9 +40,6 @@ public sealed class GameBed() : SceneBed("pawtrails-game-", StartTime)
         Host.LoadScene(LoadingScene.SceneName);
         Host.RunUntil(() => World.Find(LoadingScene.PlayButtonName)?.ActiveInHierarchy == true, 60);
     }
-
-    /// <summary>Runs frames until the dialog has closed itself, at most two seconds.</summary>
-    public bool RunUntilClosed(SceneObject dialog) => RunUntilHidden(dialog);
 
     private static DeviceInfo Device(CultureInfo? culture) =>
         new() { Culture = culture ?? CultureInfo.GetCultureInfo("en-US"), ApplicationVersion = "1.2.3" };

@@ -18,9 +18,9 @@ public sealed class GameStartTests : IDisposable
 
         Assert.True(manager.ActiveGame);
         Assert.False(manager.ActiveShop || manager.ActiveAchievemtroom);
-        Assert.Equal(GameManager.NewGameBoxes, _bed.Player.RemainingBoxes);
-        Assert.Equal(0, _bed.Player.TutorialStep);
-        Assert.Equal(0, _bed.Player.Opened);
+        Assert.Equal(GameManager.NewGameBoxes, _bed.Data.RemainingBoxes);
+        Assert.Equal(0, _bed.Data.TutorialStep);
+        Assert.Equal(0, _bed.Data.Opened);
         Assert.Equal(GameManager.FrameRate, _bed.World.Application.TargetFrameRate);
         Assert.False(_bed.Find<Canvas>("CanvasShop").Enabled);
         Assert.False(_bed.Find<Canvas>("CanvasAchievements").Enabled);
@@ -65,7 +65,7 @@ public sealed class GameStartTests : IDisposable
 
         _bed.Start();
 
-        Assert.Equal(resumedStep, _bed.Player.TutorialStep);
+        Assert.Equal(resumedStep, _bed.Data.TutorialStep);
     }
 
     [Fact]
@@ -78,7 +78,7 @@ public sealed class GameStartTests : IDisposable
 
         _bed.Start();
 
-        Assert.Equal(4, _bed.Player.TutorialStep);
+        Assert.Equal(4, _bed.Data.TutorialStep);
     }
 
     [Theory]
@@ -97,8 +97,8 @@ public sealed class GameStartTests : IDisposable
 
         _bed.Start();
 
-        Assert.Equal(stillRunning, _bed.Player.CatsGoldBoost);
-        Assert.Equal(stillRunning, _bed.Player.CustomerBoost);
+        Assert.Equal(stillRunning, _bed.Data.CatsGoldBoost);
+        Assert.Equal(stillRunning, _bed.Data.CustomerBoost);
     }
 
     [Fact]

@@ -28,9 +28,9 @@ public sealed class SavegameRecoveryTests : IDisposable
 
         _bed.Start();
 
-        Assert.Equal(77, _bed.Player.PlayerId);
-        Assert.Equal(4321.5m, _bed.Player.Money);
-        Assert.Equal(3, _bed.Player.Opened);
+        Assert.Equal(77, _bed.Data.PlayerId);
+        Assert.Equal(4321.5m, _bed.Data.Money);
+        Assert.Equal(3, _bed.Data.Opened);
         Assert.Equal(previous.ToSavegameText(), _bed.SavedText);
         AssertKeptAside(broken);
         var dialog = _bed.Dialog(PopupManager.SavegameRecoveryDialog);
@@ -46,8 +46,8 @@ public sealed class SavegameRecoveryTests : IDisposable
 
         _bed.Start();
 
-        Assert.Equal(GameManager.NewGameBoxes, _bed.Player.RemainingBoxes);
-        Assert.Equal(0, _bed.Player.Opened);
+        Assert.Equal(GameManager.NewGameBoxes, _bed.Data.RemainingBoxes);
+        Assert.Equal(0, _bed.Data.Opened);
         Assert.Null(_bed.SavedText);
         var kept = AssertKeptAside(broken);
         var dialog = _bed.Dialog(PopupManager.SavegameRecoveryDialog);
@@ -88,17 +88,17 @@ public sealed class SavegameRecoveryTests : IDisposable
 
         _bed.Click("ConfirmButton", dialog);
 
-        Assert.True(_bed.RunUntilClosed(dialog));
-        Assert.True(_bed.Manager.ActiveGame);
+        Assert.True(_bed.RunUntilHidden(dialog));
+        Assert.True(_bed.Game.ActiveGame);
     }
 
     [Fact]
     public void Each_save_that_reads_back_becomes_the_previous_good_save()
     {
         _bed.Start();
-        _bed.Player.Money = 99m;
+        _bed.Data.Money = 99m;
 
-        _bed.Manager.SaveGame();
+        _bed.Game.SaveGame();
 
         Assert.Equal(_bed.SavedText, _bed.World.Preferences.GetString(SavegameStore.PreviousKey));
     }

@@ -18,10 +18,10 @@ public sealed class SavegameTextTests : IDisposable
     public void A_new_game_saved_at_once_writes_every_field_in_order_with_its_new_game_value()
     {
         _bed.Start(tutorial: true);
-        var playerId = _bed.Player.PlayerId;
+        var playerId = _bed.Data.PlayerId;
         _bed.Clock.Set(new DateTime(2026, 3, 14, 10, 0, 0, 500, DateTimeKind.Utc));
 
-        _bed.Manager.SaveGame();
+        _bed.Game.SaveGame();
 
         var reserves = string.Join(",", Enumerable.Range(0, 15).Select(index => index < 2
             ? "{\"Unlocked\":true,\"Reset\":" + (index == 0 ? "true" : "false") + ",\"Cats\":[],\"Boxes\":0}"
@@ -50,8 +50,8 @@ public sealed class SavegameTextTests : IDisposable
     {
         _bed.Start();
 
-        Assert.Equal(_bed.Clock.UtcNow.Ticks, _bed.Player.PlayerId);
-        Assert.True(_bed.Player.Installed);
+        Assert.Equal(_bed.Clock.UtcNow.Ticks, _bed.Data.PlayerId);
+        Assert.True(_bed.Data.Installed);
     }
 
     [Theory]

@@ -15,7 +15,7 @@ public sealed class SavingTests : IDisposable
         _bed.Start();
         _bed.Host.FrameSeconds = 0.25f;
         _bed.World.Time.TimeScale = timeScale;
-        _bed.Player.Money = 10m;
+        _bed.Data.Money = 10m;
 
         _bed.Host.RunSeconds(59.4);
         Assert.Null(_bed.SavedText);
@@ -24,7 +24,7 @@ public sealed class SavingTests : IDisposable
         Assert.True(SavegameReader.TryRead(_bed.SavedText, out var first, out _));
         Assert.Equal(10m, first.Money);
 
-        _bed.Player.Money = 20m;
+        _bed.Data.Money = 20m;
         _bed.Host.RunSeconds(60);
         Assert.True(SavegameReader.TryRead(_bed.SavedText, out var second, out _));
         Assert.Equal(20m, second.Money);
@@ -38,7 +38,7 @@ public sealed class SavingTests : IDisposable
     {
         _bed.Start();
         _bed.Host.RunSeconds(5);
-        _bed.Player.Premium = 12;
+        _bed.Data.Premium = 12;
 
         if (leaving == "pause")
         {
@@ -69,16 +69,16 @@ public sealed class SavingTests : IDisposable
     public void A_saved_park_is_read_back_by_the_next_start_and_counted_as_opened()
     {
         _bed.Start();
-        _bed.Player.Money = 1234.5m;
-        _bed.Player.Reserves![0].Cats.Add(new CatData { Type = CatFactory.CatTypes.Cat, Level = 2 });
+        _bed.Data.Money = 1234.5m;
+        _bed.Data.Reserves![0].Cats.Add(new CatData { Type = CatFactory.CatTypes.Cat, Level = 2 });
         _bed.Host.Quit();
 
         _bed.Start(GameBed.StartTime.AddHours(3));
 
-        Assert.Equal(1234.5m, _bed.Player.Money);
-        Assert.Equal(1, _bed.Player.Opened);
-        Assert.Equal(2, Assert.Single(_bed.Player.Reserves![0].Cats).Level);
-        Assert.Equal(GameManager.NewGameBoxes, _bed.Player.RemainingBoxes);
+        Assert.Equal(1234.5m, _bed.Data.Money);
+        Assert.Equal(1, _bed.Data.Opened);
+        Assert.Equal(2, Assert.Single(_bed.Data.Reserves![0].Cats).Level);
+        Assert.Equal(GameManager.NewGameBoxes, _bed.Data.RemainingBoxes);
         Assert.Equal("1234", _bed.Find<PawTrails.Engine.UI.Text>(HudTemplate.CoinsTextName).Value);
     }
 }

@@ -21,14 +21,14 @@ public sealed class ScreenTests : IDisposable
         _bed.Click(button);
 
         Assert.True(_bed.Find<Canvas>(canvas).Enabled);
-        Assert.False(_bed.Manager.ActiveGame);
+        Assert.False(_bed.Game.ActiveGame);
         Assert.False(_bed.World.Find("BackgroundGame", includeInactive: true)!.ActiveSelf);
         Assert.False(_bed.World.Find("BuyBoxes", includeInactive: true)!.ActiveSelf);
         Assert.False(ReserveManager.Instance!.SwipeAllowed);
 
         _bed.Click("ButtonCatsHome");
 
-        Assert.True(_bed.Manager.ActiveGame);
+        Assert.True(_bed.Game.ActiveGame);
         Assert.True(ReserveManager.Instance.SwipeAllowed);
         Assert.False(_bed.Find<Canvas>(canvas).Enabled);
         Assert.True(_bed.World.Find("BuyBoxes")!.ActiveSelf);
@@ -41,7 +41,7 @@ public sealed class ScreenTests : IDisposable
         _bed.Click("ButtonShop");
 
         _bed.Host.TapKey(Key.Escape);
-        Assert.True(_bed.Manager.ActiveGame);
+        Assert.True(_bed.Game.ActiveGame);
         Assert.False(exit.ActiveSelf);
 
         _bed.Host.TapKey(Key.Escape);
@@ -56,14 +56,14 @@ public sealed class ScreenTests : IDisposable
         Assert.True(exit.ActiveSelf);
 
         _bed.Host.TapKey(Key.Escape);
-        Assert.True(_bed.RunUntilClosed(exit));
+        Assert.True(_bed.RunUntilHidden(exit));
 
         _bed.Click("ButtonShop");
         _bed.Host.HoldKey(Key.Escape);
         _bed.Host.RunFrames(10);
         _bed.Host.ReleaseKey(Key.Escape);
         _bed.Host.Step();
-        Assert.True(_bed.Manager.ActiveGame);
+        Assert.True(_bed.Game.ActiveGame);
         Assert.False(exit.ActiveSelf);
     }
 
@@ -88,22 +88,22 @@ public sealed class ScreenTests : IDisposable
 
         _bed.Host.TapKey(Key.Escape);
 
-        Assert.True(_bed.RunUntilClosed(dialog));
-        Assert.True(_bed.Manager.ActiveGame);
+        Assert.True(_bed.RunUntilHidden(dialog));
+        Assert.True(_bed.Game.ActiveGame);
         Assert.False(_bed.Dialog(PopupManager.ExitDialog).ActiveSelf);
     }
 
     [Fact]
     public void A_new_park_needs_a_yes_first()
     {
-        _bed.Manager.SaveGame();
+        _bed.Game.SaveGame();
         var ask = _bed.Dialog(PopupManager.NewGameDialog);
 
         AskForNewParkInTheSettings();
         Assert.True(ask.ActiveSelf);
         _bed.Host.RunSeconds(0.5);
         _bed.Click("DeclineButton", ask);
-        Assert.True(_bed.RunUntilClosed(ask));
+        Assert.True(_bed.RunUntilHidden(ask));
         Assert.NotNull(_bed.SavedText);
 
         AskForNewParkInTheSettings();
@@ -125,7 +125,7 @@ public sealed class ScreenTests : IDisposable
 
         AskForNewParkInTheSettings();
 
-        Assert.True(_bed.RunUntilClosed(_bed.Dialog(PopupManager.SettingsDialog)));
+        Assert.True(_bed.RunUntilHidden(_bed.Dialog(PopupManager.SettingsDialog)));
         Assert.True(_bed.Dialog(PopupManager.NewGameDialog).ActiveSelf);
     }
 
@@ -151,7 +151,7 @@ public sealed class ScreenTests : IDisposable
         }
 
         _bed.Host.TapKey(Key.Escape);
-        Assert.True(_bed.RunUntilClosed(page));
+        Assert.True(_bed.RunUntilHidden(page));
         Assert.True(settings.ActiveSelf);
     }
 

@@ -13,7 +13,7 @@ public sealed class SettingsParkEntriesTests : IDisposable
     [Fact]
     public void The_number_format_switches_to_grouped_digits_at_once_and_stays_so_after_a_restart()
     {
-        _bed.Player.Money = 2_345_678m;
+        _bed.Data.Money = 2_345_678m;
         _bed.Host.Step();
         Assert.Equal("2.3b", _bed.Find<Text>(HudTemplate.CoinsTextName).Value);
 
@@ -21,7 +21,7 @@ public sealed class SettingsParkEntriesTests : IDisposable
 
         Assert.Equal("2,345,678", _bed.Find<Text>(HudTemplate.CoinsTextName).Value);
         Assert.Equal("Numbers: 1,500,000", Label(Settings.NumberFormatButtonName));
-        _bed.Manager.SaveGame();
+        _bed.Game.SaveGame();
         _bed.Start();
         _bed.Host.Step();
         Assert.Equal("2,345,678", _bed.Find<Text>(HudTemplate.CoinsTextName).Value);
@@ -30,15 +30,15 @@ public sealed class SettingsParkEntriesTests : IDisposable
     [Fact]
     public void An_exported_park_put_back_for_import_replaces_a_later_park_after_a_question_and_the_later_one_is_kept()
     {
-        _bed.Player.Money = 4321m;
+        _bed.Data.Money = 4321m;
         OpenSettingsAndPress(Settings.ExportButtonName);
         var exported = Assert.Single(Directory.GetFiles(Path.Combine(_bed.DataFolder, Settings.ExportFolderName)));
         Assert.Contains(exported, Message(PopupManager.InformationDialog));
         var exportedText = _bed.SavedText;
 
         File.Copy(exported, Path.Combine(_bed.DataFolder, Settings.ImportFileName));
-        _bed.Player.Money = 99m;
-        _bed.Manager.SaveGame();
+        _bed.Data.Money = 99m;
+        _bed.Game.SaveGame();
         CloseTopDialogs();
         OpenSettingsAndPress(Settings.ImportButtonName);
         var question = _bed.Dialog(PopupManager.ImportParkDialog);
@@ -61,7 +61,7 @@ public sealed class SettingsParkEntriesTests : IDisposable
     [InlineData("{\"format\":\"pawtr", "was refused")]
     public void An_import_without_a_good_file_says_why_and_leaves_the_park_as_it_is(string? fileText, string words)
     {
-        _bed.Manager.SaveGame();
+        _bed.Game.SaveGame();
         var before = _bed.SavedText;
         if (fileText != null)
         {
@@ -150,7 +150,7 @@ public sealed class SettingsParkEntriesTests : IDisposable
         foreach (var position in positions)
         {
             _bed.Click("CloseButton", _bed.Dialog(position));
-            Assert.True(_bed.RunUntilClosed(_bed.Dialog(position)));
+            Assert.True(_bed.RunUntilHidden(_bed.Dialog(position)));
         }
     }
 

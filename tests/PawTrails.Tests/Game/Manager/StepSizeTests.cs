@@ -31,7 +31,7 @@ public sealed class StepSizeTests
 
         bed.Host.RunSeconds(60);
 
-        return new Outcome(bed.Player.Money, bed.Player.RemainingBoxes, bed.Player.Reserves![0].Boxes, bed.Player.Reserves[0].Cats.Count);
+        return new Outcome(bed.Data.Money, bed.Data.RemainingBoxes, bed.Data.Reserves![0].Boxes, bed.Data.Reserves[0].Cats.Count);
     }
 
     private readonly record struct Outcome(decimal Money, int BoxesInStock, int BoxesOnTheField, int Cats);

@@ -19,16 +19,16 @@ public sealed class SaveProblemNoticeTests : IDisposable
         var notice = _bed.World.Find(SaveProblemNoticeTemplate.Name, includeInactive: true)!;
         Assert.False(notice.ActiveSelf);
 
-        _bed.Manager.SaveGame();
+        _bed.Game.SaveGame();
         _bed.Host.Step();
-        _bed.Manager.SaveGame();
+        _bed.Game.SaveGame();
 
         Assert.True(notice.ActiveInHierarchy);
         Assert.Single(_bed.World.AllObjects(), candidate => candidate.Name == SaveProblemNoticeTemplate.Name);
         Assert.Equal("Your park could not be saved: No space left on device", notice.FindDescendant("MessageText")!.GetComponent<Text>()!.Value);
 
         files.WriteStopsAfterBytes = null;
-        _bed.Manager.SaveGame();
+        _bed.Game.SaveGame();
 
         Assert.False(notice.ActiveSelf);
     }

@@ -54,17 +54,17 @@ public sealed class SavegameShapeTests : IDisposable
 
         _bed.Start();
 
-        Assert.Equal(77, _bed.Player.PlayerId);
-        Assert.Equal(4321.5m, _bed.Player.Money);
-        Assert.True(_bed.Manager.ActiveGame, kind);
+        Assert.Equal(77, _bed.Data.PlayerId);
+        Assert.Equal(4321.5m, _bed.Data.Money);
+        Assert.True(_bed.Game.ActiveGame, kind);
         Assert.True(_bed.Dialog(PopupManager.SavegameRecoveryDialog).ActiveSelf, kind);
         var kept = Assert.Single(Directory.GetFiles(_bed.DataFolder, SavegameStore.UnreadableFilePrefix + "*.json"));
         Assert.Equal(broken, File.ReadAllText(kept));
         Assert.DoesNotContain(_bed.LogLines, line => line.Type == LogType.Exception);
 
         // Two saves rotate the file that held the broken text into the backup; good copies must survive both.
-        _bed.Manager.SaveGame();
-        _bed.Manager.SaveGame();
+        _bed.Game.SaveGame();
+        _bed.Game.SaveGame();
         foreach (var file in new[] { FilePreferences.FileName, FilePreferences.BackupFileName })
         {
             var stored = StoredIn(file);
@@ -81,8 +81,8 @@ public sealed class SavegameShapeTests : IDisposable
 
         _bed.Start();
 
-        Assert.Equal(GameManager.NewGameBoxes, _bed.Player.RemainingBoxes);
-        Assert.True(_bed.Manager.ActiveGame, kind);
+        Assert.Equal(GameManager.NewGameBoxes, _bed.Data.RemainingBoxes);
+        Assert.True(_bed.Game.ActiveGame, kind);
         Assert.True(_bed.Dialog(PopupManager.SavegameRecoveryDialog).ActiveSelf, kind);
         Assert.DoesNotContain(_bed.LogLines, line => line.Type == LogType.Exception);
     }
@@ -106,11 +106,11 @@ public sealed class SavegameShapeTests : IDisposable
 
         _bed.Start();
         // Checked as the park opens: with the shipped sheets its cats earn gold from the first second on.
-        Assert.Equal(expected, value(_bed.Player));
+        Assert.Equal(expected, value(_bed.Data));
         _bed.Host.RunSeconds(2);
 
-        Assert.Equal(77, _bed.Player.PlayerId);
-        Assert.True(_bed.Manager.ActiveGame, kind);
+        Assert.Equal(77, _bed.Data.PlayerId);
+        Assert.True(_bed.Game.ActiveGame, kind);
         Assert.False(_bed.Dialog(PopupManager.SavegameRecoveryDialog).ActiveSelf, kind);
         Assert.Contains(_bed.LogLines, line => line.Message.Contains("read with a correction", StringComparison.Ordinal));
         Assert.DoesNotContain(_bed.LogLines, line => line.Type == LogType.Exception);
@@ -123,9 +123,9 @@ public sealed class SavegameShapeTests : IDisposable
 
         _bed.Start();
         _bed.Host.RunSeconds(3);
-        _bed.Manager.SaveGame();
+        _bed.Game.SaveGame();
 
-        Assert.Equal(GameManager.FormatCash(long.MaxValue, _bed.World.Device.Culture), _bed.Manager.Coins!.Value);
+        Assert.Equal(GameManager.FormatCash(long.MaxValue, _bed.World.Device.Culture), _bed.Game.Coins!.Value);
         Assert.Contains("\"Money\":9223372036854775807.0,", _bed.SavedText, StringComparison.Ordinal);
         Assert.DoesNotContain(_bed.LogLines, line => line.Type is LogType.Exception or LogType.Error);
     }
@@ -141,16 +141,16 @@ public sealed class SavegameShapeTests : IDisposable
         _bed.Start(beforeFirstFrame: _ => ReserveManager.Instance!.FlowerParents.Clear());
         _bed.Host.RunFrames(2);
 
-        Assert.Equal(4321.5m, _bed.Player.Money);
-        Assert.True(_bed.Manager.ActiveGame);
+        Assert.Equal(4321.5m, _bed.Data.Money);
+        Assert.True(_bed.Game.ActiveGame);
         Assert.Single(_bed.World.AllObjects(), candidate => candidate.Name == "GameManager");
         var dialog = _bed.Dialog(PopupManager.SavegameRecoveryDialog);
         Assert.True(dialog.ActiveSelf);
         Assert.Equal(newer, File.ReadAllText(Assert.Single(Directory.GetFiles(_bed.DataFolder, SavegameStore.UnreadableFilePrefix + "*.json"))));
         _bed.Host.RunSeconds(0.5);
         _bed.Click("ConfirmButton", dialog);
-        Assert.True(_bed.RunUntilClosed(dialog));
-        _bed.Manager.SaveGame();
+        Assert.True(_bed.RunUntilHidden(dialog));
+        _bed.Game.SaveGame();
         Assert.True(SavegameReader.TryRead(_bed.SavedText, out var saved, out _));
         Assert.Equal(4321.5m, saved.Money);
     }

@@ -19,7 +19,7 @@ public sealed class UnreadablePreferencesTests : IDisposable
 
         _bed.Start();
 
-        Assert.Equal(GameManager.NewGameBoxes, _bed.Player.RemainingBoxes);
+        Assert.Equal(GameManager.NewGameBoxes, _bed.Data.RemainingBoxes);
         var dialog = _bed.Dialog(PopupManager.SavegameRecoveryDialog);
         Assert.True(dialog.ActiveSelf);
         var message = dialog.FindDescendant("MessageText")!.GetComponent<Text>()!.Value;

@@ -20,15 +20,15 @@ public sealed class AttributionTests : IDisposable
     public void A_new_game_records_the_start_then_install_and_open_a_loaded_one_only_open()
     {
         _bed.Start();
-        var player = AttributionHandler.LowBits(_bed.Player.PlayerId).ToString(System.Globalization.CultureInfo.InvariantCulture);
-        _bed.Manager.SaveGame();
+        var player = AttributionHandler.LowBits(_bed.Data.PlayerId).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        _bed.Game.SaveGame();
         _bed.Start();
 
         Assert.Equal(
         [
-            "start advertiser=4711", $"user {_bed.Player.PlayerId}", "package com.mallow.pawtrails2", "purchase_measurement on", "app_open",
+            "start advertiser=4711", $"user {_bed.Data.PlayerId}", "package com.mallow.pawtrails2", "purchase_measurement on", "app_open",
             $"event install level={player}", $"event open level={player}",
-            "start advertiser=4711", $"user {_bed.Player.PlayerId}", "package com.mallow.pawtrails2", "purchase_measurement on", "app_open",
+            "start advertiser=4711", $"user {_bed.Data.PlayerId}", "package com.mallow.pawtrails2", "purchase_measurement on", "app_open",
             $"event open level={player}",
         ], Lines());
         Assert.DoesNotContain(Key, File.ReadAllText(EventsLog));
@@ -71,7 +71,7 @@ public sealed class AttributionTests : IDisposable
         _bed.Host.RunSeconds(1);
 
         Assert.Contains(_bed.LogLines, line => line.Type == LogType.Error && line.Message.StartsWith("Attribution (start) failed", StringComparison.Ordinal));
-        Assert.True(_bed.Manager.ActiveGame);
+        Assert.True(_bed.Game.ActiveGame);
     }
 
     private List<string> Lines() => AttributionRecord.Lines(_bed.DataFolder);

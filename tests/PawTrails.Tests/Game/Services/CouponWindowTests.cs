@@ -27,7 +27,7 @@ public sealed class CouponWindowTests : IDisposable
     {
         var code = CouponCode.Make(Salt, "GIFT", "0001");
         var lionsBefore = LionsOfLevel2();
-        _bed.Player.Premium = 20;
+        _bed.Data.Premium = 20;
         OpenWindow();
 
         Assert.False(Window!.sendButton!.Interactable);
@@ -37,15 +37,15 @@ public sealed class CouponWindowTests : IDisposable
         Assert.True(Window.sendButton.Interactable);
         _bed.Host.TapKey(Key.Enter);
 
-        Assert.Equal(70L, _bed.Player.Premium);
-        Assert.Equal(12.5m, _bed.Player.Money);
+        Assert.Equal(70L, _bed.Data.Premium);
+        Assert.Equal(12.5m, _bed.Data.Money);
         Assert.Equal(lionsBefore + 3, LionsOfLevel2());
         Assert.True(SavegameReader.TryRead(_bed.SavedText, out var saved, out _));
         Assert.Equal(70L, saved.Premium);
         Assert.Equal("Coupon redeemed! Your gifts are in the park.", Window.MessageText!.Value);
 
         _bed.Click(CouponWindowTemplate.SendButtonName);
-        Assert.Equal(70L, _bed.Player.Premium);
+        Assert.Equal(70L, _bed.Data.Premium);
         Assert.Equal("This code has already been redeemed in this park.", Window.MessageText.Value);
     }
 
@@ -62,7 +62,7 @@ public sealed class CouponWindowTests : IDisposable
             Assert.Equal("This code is not valid.", Window.MessageText!.Value);
         }
 
-        Assert.Equal(0L, _bed.Player.Premium);
+        Assert.Equal(0L, _bed.Data.Premium);
     }
 
     [Fact]
@@ -106,7 +106,7 @@ public sealed class CouponWindowTests : IDisposable
     {
         var popups = PopupManager.PopupManagerInstance!;
         var offer = popups.Dialogs[PopupManager.AdditionalLionDialog];
-        _bed.Player.Premium = 1;
+        _bed.Data.Premium = 1;
         if (fromTheLionOffer)
         {
             popups.Show(PopupManager.AdditionalLionDialog);
@@ -124,7 +124,7 @@ public sealed class CouponWindowTests : IDisposable
         var confirmation = popups.Dialogs[PopupManager.PaymentSuccessfullDialog];
         _bed.Host.Type(CouponCode.Make(Salt, "GEMS", "0007"));
         _bed.Host.TapKey(Key.Enter);
-        Assert.Equal(101L, _bed.Player.Premium);
+        Assert.Equal(101L, _bed.Data.Premium);
         Assert.False(confirmation.ActiveSelf);
 
         Window!.closeButton!.OnClick.Invoke();
@@ -139,7 +139,7 @@ public sealed class CouponWindowTests : IDisposable
         _bed.Click("ConfirmButton", confirmation);
         _bed.Host.RunSeconds(0.5);
 
-        Assert.Equal(101L, _bed.Player.Premium);
+        Assert.Equal(101L, _bed.Data.Premium);
         Assert.Equal("101", _bed.Find<PawTrails.Engine.UI.Text>(UpdateDiamondTextfield.DiamondsTextName).Value);
         Assert.NotEmpty(_bed.Named("particle_DiamondRain(Clone)"));
         Assert.True(RewardParticles.Instance!.DiamondParticlesystem!.ActiveSelf);
@@ -160,5 +160,5 @@ public sealed class CouponWindowTests : IDisposable
     }
 
     private int LionsOfLevel2() =>
-        _bed.Player.Reserves![(int)CatFactory.CatTypes.Lion].Cats.Count(cat => cat.Level == 2);
+        _bed.Data.Reserves![(int)CatFactory.CatTypes.Lion].Cats.Count(cat => cat.Level == 2);
 }

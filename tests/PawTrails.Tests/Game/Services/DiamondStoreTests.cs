@@ -38,7 +38,7 @@ public sealed class DiamondStoreTests : IDisposable
         _bed.Host.RunSeconds(0.5);
         _bed.Click(closeWith, notice);
 
-        Assert.True(_bed.RunUntilClosed(notice));
+        Assert.True(_bed.RunUntilHidden(notice));
         Assert.False(Park.IsPaused);
         Assert.False(store.ActiveSelf);
     }
@@ -92,14 +92,14 @@ public sealed class DiamondStoreTests : IDisposable
     [Fact]
     public void The_developers_diamond_button_sets_the_count_to_a_thousand_more_each_press()
     {
-        _bed.Player.Premium = 77;
+        _bed.Data.Premium = 77;
         _bed.Click("MoreDiamondsButton");
         _bed.Host.RunSeconds(0.5);
 
         _bed.Click("DiamondsCheatButton");
         _bed.Click("DiamondsCheatButton");
 
-        Assert.Equal(2000L, _bed.Player.Premium);
+        Assert.Equal(2000L, _bed.Data.Premium);
         Assert.Equal("2000", _bed.Find<PawTrails.Engine.UI.Text>(HudTemplate.DiamondsTextName).Value);
     }
 #endif
@@ -116,7 +116,7 @@ public sealed class DiamondStoreTests : IDisposable
         payments.OnPaymentError("card declined");
 
         Assert.Equal(2, cancels);
-        Assert.Equal(0L, _bed.Player.Premium);
+        Assert.Equal(0L, _bed.Data.Premium);
         Assert.False(payments.IsPurchasing);
         Assert.Contains(_bed.LogLines, line => line.Message == "User canceled payment");
         Assert.DoesNotContain(_bed.LogLines, line => line.Message.Contains("card declined", StringComparison.Ordinal));

@@ -42,7 +42,7 @@ public sealed class RatingTests
             [RatingArt.FullStar, RatingArt.FullStar, RatingArt.FullStar, RatingArt.LightStar, RatingArt.LightStar],
             rating.RatingStars.Select(star => star.Sprite!.Name));
         Press(bed.Host, rating, DialogRatingScreen.RatingButtonName);
-        Assert.True(bed.Player.RatedGame);
+        Assert.True(bed.Data.RatedGame);
         Assert.True(SavegameReader.TryRead(bed.SavedText, out var saved, out _));
         Assert.True(saved.RatedGame);
         Assert.Equal("Thank you for rating!", rating.SceneObject.FindDescendant("RatingText")!.GetComponent<Text>()!.Value);

@@ -105,7 +105,7 @@ public sealed class EffectLayerTests : IDisposable
     {
         var visitor = UiKit.At(_effects.SceneObject, "Visitor", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200f, 300f));
         var breed = new Sprite(CatArt.SpriteName(CatFactory.CatTypes.Lion, 0), new Texture2D(60, 40));
-        _bed.Manager.LastBreed = breed;
+        _bed.Game.LastBreed = breed;
 
         var kitten = _effects.LetThemGO(visitor)!;
 

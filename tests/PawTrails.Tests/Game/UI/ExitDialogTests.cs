@@ -20,7 +20,7 @@ public sealed class ExitDialogTests : IDisposable
     [Fact]
     public void Confirming_the_exit_saves_the_park_and_then_quits()
     {
-        _bed.Player.Money = 777m;
+        _bed.Data.Money = 777m;
 
         _bed.Click("ConfirmButton", _bed.Dialog(PopupManager.ExitDialog));
 
@@ -39,9 +39,9 @@ public sealed class ExitDialogTests : IDisposable
 
         _bed.Click(button, exit);
 
-        Assert.True(_bed.RunUntilClosed(exit));
+        Assert.True(_bed.RunUntilHidden(exit));
         Assert.False(_bed.World.Application.QuitRequested);
         Assert.Null(_bed.SavedText);
-        Assert.True(_bed.Manager.ActiveGame);
+        Assert.True(_bed.Game.ActiveGame);
     }
 }

@@ -38,12 +38,12 @@ public sealed class SettingsDialogTests : IDisposable
         _bed.Click("SoundButton", settings);
 
         Assert.Equal(Settings.SoundOffSprite, Picture(settings, "SoundButton"));
-        Assert.Equal(PlayerData.SoundOff, _bed.Player.Sound);
+        Assert.Equal(PlayerData.SoundOff, _bed.Data.Sound);
         Assert.Empty(SoundManager.SoundManagerInstance.CurrentSounds);
 
         _bed.Click("SoundButton", settings);
         Assert.Equal(Settings.SoundOnSprite, Picture(settings, "SoundButton"));
-        Assert.Equal(PlayerData.SoundOn, _bed.Player.Sound);
+        Assert.Equal(PlayerData.SoundOn, _bed.Data.Sound);
     }
 
     [Fact]
@@ -54,7 +54,7 @@ public sealed class SettingsDialogTests : IDisposable
         Assert.Equal(Settings.MusicOff, Picture(settings, "MusicButton"));
         CloseAndWait(settings);
 
-        _bed.Player.Sound = PlayerData.SoundOff;
+        _bed.Data.Sound = PlayerData.SoundOff;
         settings = Open(start: false);
 
         Assert.Equal(Settings.SoundOffSprite, Picture(settings, "SoundButton"));
@@ -107,7 +107,7 @@ public sealed class SettingsDialogTests : IDisposable
     private void CloseAndWait(SceneObject settings)
     {
         _bed.Click("CloseButton", settings);
-        Assert.True(_bed.RunUntilClosed(settings));
+        Assert.True(_bed.RunUntilHidden(settings));
     }
 
     private static string? Picture(SceneObject settings, string button) =>

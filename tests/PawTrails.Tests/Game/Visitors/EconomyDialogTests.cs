@@ -153,6 +153,18 @@ public sealed class EconomyDialogTests
     }
 
     [Fact]
+    public void Doubling_an_amount_past_the_largest_count_pays_the_largest_count_instead_of_a_negative_one()
+    {
+        using var park = LeftFor(TimeSpan.FromSeconds(100));
+        var before = park.Data.Money;
+
+        Offline(park).CollectDoubled((long.MaxValue / 2) + 1);
+        park.Host.RunSeconds(RewardParticles.AmountSeconds + 1);
+
+        Assert.InRange(park.Data.Money - before, long.MaxValue, long.MaxValue + 1000m);
+    }
+
+    [Fact]
     public void Coming_back_while_the_doubling_video_plays_leaves_the_offer_alone_and_the_next_return_adds_to_it()
     {
         using var park = LeftFor(TimeSpan.FromSeconds(100));
