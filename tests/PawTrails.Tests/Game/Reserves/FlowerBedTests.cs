@@ -14,14 +14,14 @@ public sealed class FlowerBedTests
         bed.Start(beforeFirstFrame: world => world.Random.Reseed(1));
         var first = Beds();
         AssertApartAndInside();
-        bed.Manager.SaveGame();
+        bed.Game.SaveGame();
 
         bed.Start(beforeFirstFrame: world => world.Random.Reseed(99));
         Assert.Equal(first, Beds());
         Assert.NotEmpty(first);
 
         using var otherPark = new GameBed();
-        var otherRecord = PlayerData.NewGame(bed.Player.PlayerId + 1);
+        var otherRecord = PlayerData.NewGame(bed.Data.PlayerId + 1);
         otherRecord.RemainingBoxes = 30;
         otherPark.Prepare((SavegameStore.Key, otherRecord.ToSavegameText()));
         otherPark.Start(beforeFirstFrame: world => world.Random.Reseed(1));
