@@ -73,7 +73,8 @@ public sealed partial class DemoRunTests : IDisposable
             "no display (set DISPLAY or run under xvfb-run)");
         var shot = Path.Combine(_folder, "hints.png");
 
-        var run = ExecutableRun.Start(["--demo-shop", "--screenshot", shot, "--seed", "3", "--data-dir", Path.Combine(_folder, "data")]);
+        // The kittens earn the gold of the way to the shop in about 80 s of game time; a busy machine draws slower.
+        var run = ExecutableRun.StartLong(["--demo-shop", "--screenshot", shot, "--seed", "3", "--data-dir", Path.Combine(_folder, "data")], TimeSpan.FromMinutes(5));
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
         var hints = TutorialLine().Matches(run.Output).Select(match => match.Value).ToList();

@@ -12,6 +12,10 @@ public sealed record ExecutableRun(int ExitCode, string Output, string Errors)
     public static ExecutableRun Start(IEnumerable<string> arguments, IReadOnlyDictionary<string, string?>? environment = null) =>
         Start([.. arguments, "--verbose"], environment, stopWhen: null);
 
+    /// <summary>Runs the game as <see cref="Start(IEnumerable{string}, IReadOnlyDictionary{string, string?}?)"/> does, for a run that plays on longer than most.</summary>
+    public static ExecutableRun StartLong(IEnumerable<string> arguments, TimeSpan limit) =>
+        Start([.. arguments, "--verbose"], null, stopWhen: null, limit);
+
     /// <summary>Runs the game as a player starts it, printing only what it prints by default.</summary>
     public static ExecutableRun StartQuiet(IEnumerable<string> arguments, IReadOnlyDictionary<string, string?>? environment = null) =>
         Start(arguments, environment, stopWhen: null);
@@ -19,8 +23,9 @@ public sealed record ExecutableRun(int ExitCode, string Output, string Errors)
     /// <summary>Runs the game until it prints a line containing <paramref name="line"/>, then sends it SIGTERM.</summary>
     public static ExecutableRun StopAfter(string line, IEnumerable<string> arguments) => Start([.. arguments, "--verbose"], null, line);
 
-    private static ExecutableRun Start(IEnumerable<string> arguments, IReadOnlyDictionary<string, string?>? environment, string? stopWhen)
+    private static ExecutableRun Start(IEnumerable<string> arguments, IReadOnlyDictionary<string, string?>? environment, string? stopWhen, TimeSpan? limit = null)
     {
+        var within = limit ?? Limit;
         var game = Path.Combine(AppContext.BaseDirectory, "PawTrails.dll");
         Assert.True(File.Exists(game), $"The game is not built beside the tests: {game}");
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
@@ -69,10 +74,10 @@ public sealed record ExecutableRun(int ExitCode, string Output, string Errors)
         process.Start();
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
-        if (!process.WaitForExit(Limit))
+        if (!process.WaitForExit(within))
         {
             process.Kill(entireProcessTree: true);
-            Assert.Fail($"The game did not end within {Limit}: {output}{errors}");
+            Assert.Fail($"The game did not end within {within}: {output}{errors}");
         }
 
         process.WaitForExit();
