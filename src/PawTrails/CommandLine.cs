@@ -34,6 +34,10 @@ public static class CommandLine
           --import-save FILE replace the park of the data folder by the one exported to FILE
                              (the replaced park is kept in the data folder), then end
           --install-desktop  add the game with its icon to the desktop's menus (for the current user), then end
+          --simulate HOURS   let a bot play a new park for HOURS of game time without a window, as fast as
+                             possible; prints its progression each minute and writes it as CSV and a PNG chart
+          --out DIR          the folder a simulation writes progression.csv and progression.png to
+                             (default: ./simulation)
           --verbose          print every log line, not only warnings and errors
           --help             show this help
         """;
@@ -85,7 +89,7 @@ public static class CommandLine
                 continue;
             }
 
-            if (flag is not ("--data-dir" or "--size" or "--seed" or "--frames" or "--step" or "--screenshot" or "--scene" or "--press" or "--export-save" or "--import-save" or "--type" or "--wheel" or "--make-coupon"))
+            if (flag is not ("--data-dir" or "--size" or "--seed" or "--frames" or "--step" or "--screenshot" or "--scene" or "--press" or "--export-save" or "--import-save" or "--type" or "--wheel" or "--make-coupon" or "--simulate" or "--out"))
             {
                 return CommandLineResult.Failure($"unknown option {flag}");
             }
@@ -110,6 +114,11 @@ public static class CommandLine
             options = next;
         }
 
+        if (SimulationConflict(options, seen) is { } conflict)
+        {
+            return CommandLineResult.Failure(conflict);
+        }
+
         if (options.ExportSave != null && options.ImportSave != null)
         {
             return CommandLineResult.Failure("--export-save and --import-save cannot be combined; run one after the other");
@@ -120,7 +129,7 @@ public static class CommandLine
             return CommandLineResult.Failure("--screenshot needs a window and cannot be combined with --headless");
         }
 
-        if (!options.Headless && options.StepSeconds != null)
+        if (!options.Headless && options.SimulateHours == null && options.StepSeconds != null)
         {
             return CommandLineResult.Failure("--step sets the frames of a run without a window; it needs --headless");
         }
@@ -136,6 +145,19 @@ public static class CommandLine
         }
 
         return CommandLineResult.Success(options);
+    }
+
+    /// <summary>A simulation plays a park of its own without a window: what would change that is refused.</summary>
+    private static string? SimulationConflict(LaunchOptions options, HashSet<string> given)
+    {
+        if (options.SimulateHours == null)
+        {
+            return options.SimulationFolder != null ? "--out names the folder of a simulation; it needs --simulate" : null;
+        }
+
+        var allowed = new HashSet<string>(StringComparer.Ordinal) { "--simulate", "--out", "--seed", "--step", "--headless", "--verbose" };
+        var other = given.FirstOrDefault(flag => !allowed.Contains(flag));
+        return other == null ? null : $"--simulate plays a new park of its own without a window; it cannot be combined with {other}";
     }
 
     private static (string Flag, string? Value) Split(string argument)
@@ -178,6 +200,11 @@ public static class CommandLine
                 return options with { Wheels = wheels };
             case "--make-coupon" when value.Trim().Length > 0:
                 return options with { MakeCoupon = value.Trim() };
+            case "--simulate" when double.TryParse(value, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var hours)
+                                   && hours > 0 && hours <= Simulation.SimulationRun.MostHours:
+                return options with { SimulateHours = hours };
+            case "--out" when value.Trim().Length > 0:
+                return options with { SimulationFolder = value };
         }
 
         error = flag switch
@@ -193,6 +220,8 @@ public static class CommandLine
             "--type" => $"--type needs TEXT@FRAME items separated by commas, each frame a positive whole number, not '{value}'",
             "--wheel" => $"--wheel needs NOTCHES@FRAME items separated by commas, each turn a number other than 0 and each frame a positive whole number, not '{value}'",
             "--make-coupon" => "--make-coupon needs a package name",
+            "--simulate" => $"--simulate needs hours above 0 and up to {Simulation.SimulationRun.MostHours.ToString(CultureInfo.InvariantCulture)}, not '{value}'",
+            "--out" => "--out needs a folder name",
             _ => $"--screenshot needs a file name ending in .png, not '{value}'",
         };
         return null;

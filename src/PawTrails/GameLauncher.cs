@@ -31,6 +31,11 @@ public static class GameLauncher
         ConsoleLogWriter.Attach(log, options.Verbose);
         try
         {
+            if (options.SimulateHours != null)
+            {
+                return Simulation.SimulationRun.Run(options, log, Console.Out);
+            }
+
             // Before the data folder is touched: a start that cannot show a window leaves nothing behind.
             var problem = options.Headless || options.ExportSave != null || options.ImportSave != null ? null : DisplayCheck.FindProblem();
             if (problem != null)

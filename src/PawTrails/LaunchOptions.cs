@@ -79,6 +79,12 @@ public sealed record LaunchOptions
 
     public bool ShowHelp { get; init; }
 
+    /// <summary>Hours of game time a bot plays a new park for without a window, printing and writing its progression.</summary>
+    public double? SimulateHours { get; init; }
+
+    /// <summary>The folder a simulation writes its table and chart to; null for the default.</summary>
+    public string? SimulationFolder { get; init; }
+
     /// <summary>The frame after which the run ends, if any.</summary>
     public int? LastFrame =>
         Frames ?? (Demo ? DefaultDemoFrames : Headless ? DefaultHeadlessFrames : Screenshot != null ? DefaultScreenshotFrames : null);

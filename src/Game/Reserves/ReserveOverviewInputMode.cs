@@ -181,9 +181,10 @@ public sealed class ReserveOverviewInputMode : IInputMode
 
     private void AllowDragging(bool allowed)
     {
-        foreach (var handle in _world.FindAllComponents<DragDrop>(includeInactive: true))
+        // Only cats carry drag handles: the roster knows them all, without a search through the whole world.
+        foreach (var cat in CatFactory.AllCats())
         {
-            handle.AllowDragging = allowed;
+            cat.GetComponent<DragDrop>()?.AllowDragging = allowed;
         }
     }
 }

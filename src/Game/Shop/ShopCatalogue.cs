@@ -14,6 +14,7 @@ public static class ShopCatalogue
     public const string GoldBoosterKey = "CatsGoldBoost";
     public const string CustomerBoosterKey = "CustomerBoost";
     public const string BetterAnimalKey = "UpgradeBetterAnimal";
+    public const string SpecialChestKey = "UpgradeSpecialChest";
     public const string AutofusionLimitKey = "UpgradeMaxCatAutofusion";
     public const string AutofusionTimeKey = "UpgradeTimeAutofusion";
     public const string FusionStarKey = "UpgradeFusionStar";
@@ -100,7 +101,7 @@ public static class ShopCatalogue
                 data => data.UpgradeBetterAnimal, (data, level) => data.UpgradeBetterAnimal = level,
                 new UpgradeSheet<UpgradeBetterAnimalConfigSheet, UpgradeBetterAnimalConfigItem>(
                     ConfigSheetIds.UpgradeBetterAnimal, row => row.Upgrade + 1, NoInGamePrice, row => row.Diamonds)),
-            new("SpecialChestUpgrade", "UpgradeSpecialChest", "special_closed", ShopEntryKind.Plain, ShopOffers.Diamonds,
+            new("SpecialChestUpgrade", SpecialChestKey, "special_closed", ShopEntryKind.Plain, ShopOffers.Diamonds,
                 data => data.UpgradeSpecialChest, (data, level) => data.UpgradeSpecialChest = level,
                 new UpgradeSheet<UpgradeSpecialChestConfigSheet, UpgradeSpecialChestConfigItem>(
                     ConfigSheetIds.UpgradeSpecialChest, row => Truncated((decimal)row.Chance * 100m), NoInGamePrice, row => row.Diamonds)),

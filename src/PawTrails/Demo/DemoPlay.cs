@@ -26,7 +26,6 @@ public sealed class DemoPlay
 
     private const string PlayButtonName = "PlayButton";
     private const int FramesBetweenActions = 8;
-    private const int DragFrames = 8;
     private const int FramesToLookAtTheEnd = 45;
     private const int FramesToLookAfterASale = 6;
 
@@ -41,10 +40,7 @@ public sealed class DemoPlay
     private readonly int _mergesToMake;
     private Customer? _buyer;
 
-    /// <summary>The pointer of the coming frames, each worked out when its frame comes, so that a drag follows a hopping cat.</summary>
-    private readonly Queue<Func<(Vector2 Position, bool Held)>> _frames = new();
-
-    private Vector2 _pointer;
+    private readonly PointerGestures _gestures = new();
     private int _restFrames;
     private int? _framesToTheEnd;
 
@@ -64,26 +60,12 @@ public sealed class DemoPlay
     /// <summary>Writes the scripted pointer into the input of the coming frame, planning the next action when idle.</summary>
     public void Feed(InputSnapshot snapshot)
     {
-        if (_frames.Count == 0)
+        if (!_gestures.Busy)
         {
             Plan();
         }
 
-        var held = false;
-        if (_frames.TryDequeue(out var frame))
-        {
-            (_pointer, held) = frame();
-        }
-
-        snapshot.PointerPosition = _pointer;
-        if (held)
-        {
-            snapshot.ButtonsHeld.Add(PointerButton.Left);
-        }
-        else
-        {
-            snapshot.ButtonsHeld.Remove(PointerButton.Left);
-        }
+        _gestures.Feed(snapshot);
     }
 
     private void Plan()
@@ -235,29 +217,17 @@ public sealed class DemoPlay
             .FirstOrDefault();
     }
 
-    private void Tap(Vector2 screen)
-    {
-        _frames.Enqueue(() => (screen, false));
-        _frames.Enqueue(() => (screen, true));
-        _frames.Enqueue(() => (screen, false));
-    }
+    private void Tap(Vector2 screen) => _gestures.Tap(screen);
 
     /// <summary>Picks a kitten up, carries it onto the other one wherever that one hops meanwhile, and lets go there.</summary>
     private void Drag(Cat dropped, Cat target)
     {
         var from = ScreenOf(dropped.Transform.Position + BodyAboveFeet);
         _world.Log.Info($"Demo: dragging a level-{dropped.Data.Level} kitten onto an equal one");
-        _frames.Enqueue(() => (from, false));
-        for (var frame = 0; frame <= DragFrames; frame++)
-        {
-            var share = frame / (float)DragFrames;
-            _frames.Enqueue(() => (Vector2.Lerp(from, TargetOnScreen(target), share), true));
-        }
-
-        _frames.Enqueue(() => (TargetOnScreen(target), false));
+        _gestures.Drag(from, () => TargetOnScreen(target));
     }
 
-    private Vector2 TargetOnScreen(Cat target) => target.IsDestroyed ? _pointer : ScreenOf(target.Transform.Position + BodyAboveFeet);
+    private Vector2 TargetOnScreen(Cat target) => target.IsDestroyed ? _gestures.Pointer : ScreenOf(target.Transform.Position + BodyAboveFeet);
 
     private Vector2 ScreenOf(Vector3 world) => _world.MainCamera!.WorldToScreen(new Vector2(world.X, world.Y));
 }

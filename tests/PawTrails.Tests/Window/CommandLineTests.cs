@@ -17,6 +17,8 @@ public class CommandLineTests
         { "--export-save park.json --verbose", new LaunchOptions { ExportSave = "park.json", Verbose = true } },
         { "--import-save=/tmp/park.json --data-dir d", new LaunchOptions { ImportSave = "/tmp/park.json", DataDir = "d" } },
         { "--install-desktop", new LaunchOptions { InstallDesktop = true } },
+        { "--simulate 2.5 --out /tmp/sim --seed 7", new LaunchOptions { SimulateHours = 2.5, SimulationFolder = "/tmp/sim", Seed = 7 } },
+        { "--simulate=1 --step 0.05 --verbose", new LaunchOptions { SimulateHours = 1, StepSeconds = 0.05f, Verbose = true } },
         { "--demo --check-redraw", new LaunchOptions { Demo = true, CheckRedraw = true } },
     };
 
@@ -72,6 +74,15 @@ public class CommandLineTests
     [InlineData("--wheel -4", "NOTCHES@FRAME")]
     [InlineData("--wheel 0@40", "NOTCHES@FRAME")]
     [InlineData("--wheel down@40", "NOTCHES@FRAME")]
+    [InlineData("--simulate 0", "above 0")]
+    [InlineData("--simulate -2", "above 0")]
+    [InlineData("--simulate 1001", "up to 1000")]
+    [InlineData("--simulate an-hour", "--simulate needs hours")]
+    [InlineData("--simulate 1 --out", "--out needs a value")]
+    [InlineData("--out sims", "needs --simulate")]
+    [InlineData("--simulate 1 --data-dir park", "cannot be combined with --data-dir")]
+    [InlineData("--simulate 1 --frames 5", "cannot be combined with --frames")]
+    [InlineData("--simulate 1 --step 0.5", "up to 0.1")]
     public void Bad_command_lines_are_refused_with_a_reason(string line, string reasonPart)
     {
         var result = CommandLine.Parse(Split(line));

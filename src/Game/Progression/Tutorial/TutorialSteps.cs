@@ -30,7 +30,7 @@ public static class TutorialSteps
     public static bool ParkReopened(PlayerData player) => Move(player, BackToPark, FreePhase);
 
     /// <summary>The new-breed dialog leaves the menu locked while the tutorial has not yet sent the player back to the park.</summary>
-    public static bool MenuWaitsForTutorial(PlayerData player) => player.TutorialStep < BackToPark;
+    public static bool MenuWaitsForTutorial(PlayerData player) => !player.TutorialFinished && player.TutorialStep < BackToPark;
 
     /// <summary>Special chests stay away while the tutorial teaches the first boxes and merges.</summary>
     public static bool SpecialChestsMayCome(PlayerData player) => player.TutorialStep > Merge;

@@ -41,7 +41,7 @@ public sealed class ShopListTests
     [InlineData("FasterCustomerUpgrade", "40 sec", "36 sec")]
     [InlineData("OfflinecashUpgrade", "2 h", "3 h")]
     [InlineData("BetterAnimalUpgrade", "1 lvl", "2 lvl")]
-    [InlineData("SpecialChestUpgrade", "2 %", "4 %")]
+    [InlineData("SpecialChestUpgrade", "2 %", "5 %")]
     [InlineData("ReserveUpgrade1", "8 cats", "9 cats")]
     [InlineData(ShopCatalogue.CoinsFusionEntry, "5 gold", "25 gold")]
     public void Each_entry_shows_what_its_level_gives_now_and_after_the_next_purchase_with_its_unit(string entry, string now, string next)

@@ -129,7 +129,7 @@ public sealed class StatisticsTests : IDisposable
     [Theory]
     [InlineData(false, 3, true, false)]
     [InlineData(false, 4, true, true)]
-    [InlineData(true, 3, false, false)]
+    [InlineData(true, 3, false, true)]
     [InlineData(true, 100, false, true)]
     public void The_dialog_locks_the_menu_only_after_the_tutorial_and_its_end_opens_it_once_the_tutorial_is_back_in_the_park(
         bool tutorialFinished, int tutorialStep, bool shownInteractable, bool endInteractable)

@@ -209,9 +209,9 @@ public sealed class EconomyDialogTests
     }));
 
     [Theory]
-    // The shipped terms: 3000 + 3000 × n^2.2.
+    // The shipped terms: 3000 + 3000 × n^1.8.
     [InlineData(1, 6000, "6000")]
-    [InlineData(2, 16784, "16800")]
+    [InlineData(2, 13446, "13400")]
     public void An_empty_stock_makes_the_box_button_offer_a_package_at_its_price_in_whole_hundreds(int packages, long price, string shown)
     {
         using var park = OutOfBoxes(0m, packages);

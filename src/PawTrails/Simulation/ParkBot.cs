@@ -1,0 +1,392 @@
+using System.Numerics;
+using Mallow;
+using Mallow.Modules.Core;
+using Mallow.Modules.Input;
+using PawTrails.Engine.Animation;
+using PawTrails.Engine.Input;
+using PawTrails.Engine.Scene;
+using PawTrails.Engine.UI;
+
+namespace PawTrails.Simulation;
+
+/// <summary>
+/// A simple player for long headless runs. It looks at the park to decide, and acts only through the pointer as a
+/// player would: it answers dialogs, taps boxes open, drags equal cats together, taps visitors whose wished cat is in
+/// the park, buys boxes when the stock runs out and the cheapest upgrade it can afford, visits the big cats'
+/// reserves to merge them, hands in quests that it can fulfil and accepts new starts (taking the random cats after
+/// them). It thinks twice a second of game time, between gestures, so it plays at about a brisk player's pace.
+/// </summary>
+public sealed class ParkBot
+{
+    /// <summary>Game seconds between two decisions.</summary>
+    public const float SecondsBetweenDecisions = 0.5f;
+
+    /// <summary>Screen pixels a swipe covers; well past the park's swipe distance.</summary>
+    private const float SwipeLength = 300f;
+
+    private const int SwipeFrames = 4;
+    private const long DiamondsForAnExtraLion = 2;
+    private const int LargestKittenSold = 2;
+    private const string ShopListName = "CanvasShopScroll";
+
+    private static readonly Vector3 BodyAboveFeet = new(0f, 0.35f, 0f);
+    private static readonly Vector3 VisitorBody = new(0f, 0.6f, 0f);
+    private static readonly string[] WaysOut = ["CloseButton", "DeclineButton", "btn_Close", "ConfirmButton"];
+
+    private readonly World _world;
+    private readonly PointerGestures _gestures = new() { LiftsWhenIdle = true };
+    private float _restSeconds;
+    private UiRect? _shopList;
+
+    public ParkBot(World world)
+    {
+        _world = world;
+    }
+
+    /// <summary>Writes the bot's pointer into the input of the coming frame, deciding on the next gesture when idle.</summary>
+    public void Feed(InputSnapshot snapshot)
+    {
+        if (!_gestures.Busy)
+        {
+            _restSeconds -= _world.Time.DeltaTime;
+            if (_restSeconds <= 0f)
+            {
+                _restSeconds = SecondsBetweenDecisions;
+                Decide();
+            }
+        }
+
+        _gestures.Feed(snapshot);
+    }
+
+    private static PlayerData Player => GameManager.Running.GamePlayerData;
+
+    private UiSystem? Ui => _world.GetSystem<UiSystem>();
+
+    private void Decide()
+    {
+        if (GameManager.GameManagerInstance is not { CurrentScreen: not null } game)
+        {
+            return;
+        }
+
+        if (AnswerDialog())
+        {
+            return;
+        }
+
+        if (game.ActiveShop)
+        {
+            BuyInShop(game);
+            return;
+        }
+
+        if (!game.ActiveGame)
+        {
+            Tap(PopupManager.PopupManagerInstance?.HomeButton);
+            return;
+        }
+
+        // The park waits while a box opens or a big cat arrives: the input mode is paused meanwhile.
+        if (ModuleManager.GetModule<IInputModule>()?.CurrentInputMode is not ReserveOverviewInputMode { IsPaused: false })
+        {
+            return;
+        }
+
+        PlayThePark(game);
+    }
+
+    /// <summary>Answers the dialog in front, if one is open; true when the park is held by one (answered or still opening).</summary>
+    private bool AnswerDialog()
+    {
+        if (MallowVideoAdHandler.Instance is { } notice)
+        {
+            // Closing the notice grants the reward at once.
+            return TapIn(notice.SceneObject, "btn_Close") || true;
+        }
+
+        var open = OpenDialogs().ToList();
+        if (open.Count == 0)
+        {
+            return PopupManager.PopupManagerInstance?.AnyDialogShown() == true;
+        }
+
+        var front = open.OrderBy(dialog => dialog is InstantiateQuest or Reset ? 0 : 1).Last();
+        var answer = front switch
+        {
+            Reset or ChooseCatsAfterReset or SpecialChest or UpgradeOfflineCash => "ConfirmButton",
+            DialogAdditionalLion => Player.Premium >= DiamondsForAnExtraLion ? "ConfirmButton" : "DeclineButton",
+            InstantiateQuest quest => CanHandIn(quest) ? InstantiateQuest.DonateButtonName : "CloseButton",
+            DialogBuyBoxes buy => Player.Money >= buy.PackagePrice ? DialogBuyBoxes.ConfirmButtonName : DialogBuyBoxes.CloseButtonName,
+            _ => null,
+        };
+        Say($"answers {front.Name} with {answer ?? "a way out"}");
+        if (answer == null || !TapIn(front.SceneObject, answer))
+        {
+            WaysOut.Any(way => TapIn(front.SceneObject, way));
+        }
+
+        return true;
+    }
+
+    /// <summary>
+    /// The dialogs open and not yet closing: the popups, the quest panels and the new-start offers. A popup without
+    /// buttons of its own (the new-breed celebration, the waiting panel) ends by itself.
+    /// </summary>
+    private static IEnumerable<GameDialog> OpenDialogs()
+    {
+        var popups = (PopupManager.PopupManagerInstance?.Dialogs.Values ?? [])
+            .Where(Shown).SelectMany(holder => holder.GetComponentsInChildren<GameDialog>());
+        var quests = (QuestManager.QuestInstance?.Quests ?? []).Where(Shown).Select(panel => panel.GetComponent<GameDialog>());
+        var offers = (ReserveManager.Instance?.ui?.Children ?? []).Select(child => child.SceneObject).Where(Shown).Select(offer => offer.GetComponent<Reset>());
+        return popups.Concat(quests).Concat(offers)
+            .OfType<GameDialog>()
+            .Where(dialog => dialog.GetComponent<Animator>()?.GetBool(GameDialog.CloseAnim) != true);
+    }
+
+    private static bool Shown(SceneObject holder) => !holder.IsDestroyed && holder.ActiveInHierarchy;
+
+    private void PlayThePark(GameManager game)
+    {
+        var reserves = ReserveManager.Instance!;
+        var here = reserves.CurrentReserveIndex;
+        var goal = ReserveToVisit(reserves);
+        if (goal != here)
+        {
+            Say($"swipes towards reserve {goal}");
+            Swipe(goal > here ? -SwipeLength : SwipeLength);
+            return;
+        }
+
+        if (EqualCats((CatFactory.CatTypes)here) is { } pair)
+        {
+            Say($"merges two level-{pair.Dropped.Data.Level} {pair.Dropped.Data.Type}s");
+            var from = ScreenOf(pair.Dropped.Transform.Position + BodyAboveFeet);
+            _gestures.Drag(from, () => pair.Target.IsDestroyed ? _gestures.Pointer : ScreenOf(pair.Target.Transform.Position + BodyAboveFeet));
+            return;
+        }
+
+        if (here != 0)
+        {
+            return;
+        }
+
+        if (ReachableBox() is { } box)
+        {
+            Say("opens a box");
+            _gestures.Tap(box);
+        }
+        else if (VisitorToServe(game) is { } visitor)
+        {
+            _gestures.Tap(visitor);
+        }
+        else if (Player.RemainingBoxes == 0 && Player.Money >= NextPackagePrice())
+        {
+            Say("buys boxes");
+            Tap(PopupManager.PopupManagerInstance?.BuyBoxesButton);
+        }
+        else if (AffordableUpgrade(game) != null)
+        {
+            Say("goes shopping");
+            Tap(PopupManager.PopupManagerInstance?.ShopButton);
+        }
+    }
+
+    /// <summary>
+    /// The reserve the bot wants on screen: the first locked one when its new start is still to be made or its quest
+    /// can be handed in, else a big cats' reserve with two cats to merge, else the main field.
+    /// </summary>
+    private static int ReserveToVisit(ReserveManager reserves)
+    {
+        var slots = Player.Reserves!;
+        var locked = Array.FindIndex(slots, slot => !slot.Unlocked);
+        if (locked > 0 && (!slots[locked].Reset || QuestManager.QuestInstance?.QuestOf(locked)?.GetComponent<InstantiateQuest>() is { } quest && CanHandIn(quest)))
+        {
+            return locked;
+        }
+
+        // Once the main field is full, the big cats wait less than the boxes do.
+        for (var index = 1; index < reserves.Reserves.Count && index < slots.Length; index++)
+        {
+            if (slots[index].Unlocked && EqualCats((CatFactory.CatTypes)index) != null)
+            {
+                return index;
+            }
+        }
+
+        return 0;
+    }
+
+    private static bool CanHandIn(InstantiateQuest quest)
+    {
+        if (Player.Money < quest.Gold || quest.RequiredCats.Count == 0)
+        {
+            return false;
+        }
+
+        return quest.RequiredCats.GroupBy(species => species).All(needed =>
+            (CatFactory.GetFactory(needed.Key)?.Cats.Count(cat => !cat.IsDestroyed && cat.Data.Level == InstantiateQuest.HandInLevel) ?? 0) >= needed.Count());
+    }
+
+    /// <summary>
+    /// Two cats of one species and level that may be picked up, the first to be dropped on the second. Two top house
+    /// cats bring a big cat; big cats merge up to their own top.
+    /// </summary>
+    private static (Cat Dropped, Cat Target)? EqualCats(CatFactory.CatTypes species)
+    {
+        var cats = CatFactory.GetFactory(species)?.Cats
+            .Where(cat => !cat.IsDestroyed && cat.IsActiveAndEnabled && cat.Data.Level < CatFactory.TopLevel && cat.DragHandle is { Enabled: true, AllowDragging: true });
+        var pair = cats?.GroupBy(cat => cat.Data.Level).FirstOrDefault(level => level.Count() >= 2)?.Take(2).ToList();
+        return pair == null ? null : (pair[0], pair[1]);
+    }
+
+    /// <summary>Where to tap a box or chest lying on the field that no button covers.</summary>
+    private Vector2? ReachableBox()
+    {
+        var ui = Ui;
+        return GenerateBoxes.InstanceBoxes?.Boxes
+            .Where(box => !box.IsDestroyed && box.ActiveInHierarchy && box.GetComponent<BoxMoving>() is { Enabled: false })
+            .Select(box => ScreenOf(box.Transform.Position + BodyAboveFeet))
+            .Where(point => ui?.Raycast(point) == null)
+            .Cast<Vector2?>()
+            .FirstOrDefault();
+    }
+
+    /// <summary>
+    /// Where to tap a visitor that offers a video reward, or one whose wished small house cat the park has while the
+    /// bot is short of the notes for the cheapest upgrade sold for notes: each sale costs a cat, so it sells only for
+    /// what it needs, only kittens that are quickly made again, and never a big cat, which the quests ask for.
+    /// </summary>
+    private Vector2? VisitorToServe(GameManager game)
+    {
+        var ui = Ui;
+        var needsNotes = CheapestNotesPrice() is { } price && game.GamePlayerData.Notes < price;
+        foreach (var visitor in CustomerManager.CustomerManagerInstance?.Customers ?? [])
+        {
+            var wanted = needsNotes && visitor.HasWish && visitor.StartRaycast && visitor.WishData is { Type: CatFactory.CatTypes.Cat, Level: <= LargestKittenSold } wish
+                         && CatFactory.GetFactory(wish.Type)?.Cats.Any(cat => !cat.IsDestroyed && cat.Data.Level == wish.Level) == true;
+            var offers = visitor.HasVideoWish && visitor.StartVideoRaycast;
+            var at = ScreenOf(visitor.Transform.Position + VisitorBody);
+            if ((wanted || offers) && OnScreen(at) && ui?.Raycast(at) == null)
+            {
+                Say(wanted ? $"sells a level-{visitor.WishData!.Level} {visitor.WishData.Type}" : "asks a visitor for its gift");
+                return at;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The lowest notes price on offer in the shop, if anything is sold for notes.</summary>
+    private static long? CheapestNotesPrice()
+    {
+        long? cheapest = null;
+        foreach (var entry in ShopManager.ShopManagerInstance?.AllShopUpgrades ?? [])
+        {
+            if (!entry.IsDestroyed && entry.ActiveSelf && entry.GetComponent<InstantiateShopUpgrade>() is { NotesPrice: > 0 and < long.MaxValue } prices
+                && entry.FindDescendant(ShopUpgradeTemplate.NotesButtonName, includeInactive: true) is { ActiveSelf: true })
+            {
+                cheapest = System.Math.Min(cheapest ?? long.MaxValue, prices.NotesPrice);
+            }
+        }
+
+        return cheapest;
+    }
+
+    private static long NextPackagePrice() => CustomerSheets.PackagePriceTerms().For(Player.AmountChestPackages);
+
+    /// <summary>
+    /// The cheapest lasting upgrade the bot can pay for: gold beyond the next box package when the stock is out, or
+    /// notes. Diamonds, which come slowly, are kept for what boxes bring: better boxes and more special chests
+    /// (beyond the diamonds an extra lion costs). Boosters, which only last a while, are left alone.
+    /// </summary>
+    private static (SceneObject Entry, string Button)? AffordableUpgrade(GameManager game)
+    {
+        var data = game.GamePlayerData;
+        var spareGold = data.Money - (data.RemainingBoxes == 0 ? NextPackagePrice() : 0);
+        var spareDiamonds = data.Premium - DiamondsForAnExtraLion;
+        (SceneObject Entry, string Button, decimal Share)? best = null;
+        foreach (var entry in ShopManager.ShopManagerInstance?.AllShopUpgrades ?? [])
+        {
+            if (entry.IsDestroyed || !entry.ActiveSelf || entry.GetComponent<InstantiateShopUpgrade>() is not { Upgrade.Kind: not ShopEntryKind.Booster } prices)
+            {
+                continue;
+            }
+
+            Consider(ShopUpgradeTemplate.CoinsButtonName, prices.CoinPrice, spareGold);
+            Consider(ShopUpgradeTemplate.NotesButtonName, prices.NotesPrice, data.Notes);
+            if (prices.Upgrade!.UpgradeKey is ShopCatalogue.BetterAnimalKey or ShopCatalogue.SpecialChestKey)
+            {
+                Consider(ShopUpgradeTemplate.DiamondsButtonName, prices.DiamondPrice, spareDiamonds);
+            }
+
+            void Consider(string button, long price, decimal held)
+            {
+                // Compared by the share of what the bot holds, so gold, notes and diamonds weigh alike.
+                if (price > 0 && price != long.MaxValue && held >= price && entry.FindDescendant(button, includeInactive: true) is { ActiveSelf: true }
+                    && (best == null || price / held < best.Value.Share))
+                {
+                    best = (entry, button, price / held);
+                }
+            }
+        }
+
+        return best is { } found ? (found.Entry, found.Button) : null;
+    }
+
+    private void BuyInShop(GameManager game)
+    {
+        if (AffordableUpgrade(game) is not { } upgrade || upgrade.Entry.FindDescendant(upgrade.Button)?.GetComponent<UiRect>() is not { } button)
+        {
+            Say("leaves the shop");
+            Tap(PopupManager.PopupManagerInstance?.HomeButton);
+            return;
+        }
+
+        var list = _shopList ??= _world.Find(ShopListName, includeInactive: true)?.GetComponent<UiRect>();
+        if (list != null && !Inside(list, button))
+        {
+            // The wheel over the list brings the button into view, a notch a frame.
+            var downwards = button.Rect.Center.Y < list.Rect.Center.Y;
+            _gestures.Wheel(list.Rect.Center, downwards ? -1f : 1f);
+            return;
+        }
+
+        Say($"buys {upgrade.Entry.Name} with {upgrade.Button}");
+        _gestures.Tap(button.Rect.Center);
+    }
+
+    private static bool Inside(UiRect view, UiRect target) =>
+        target.Rect.Center.Y > view.Rect.Y + target.Rect.Height && target.Rect.Center.Y < view.Rect.YMax - target.Rect.Height;
+
+    private void Swipe(float dx)
+    {
+        var start = new Vector2(_world.Screen.Width / 2f, _world.Screen.Height * 0.55f);
+        _gestures.Drag(start, () => start + new Vector2(dx, 0f), SwipeFrames);
+    }
+
+    private bool TapIn(SceneObject holder, string buttonName)
+    {
+        if (holder.FindDescendant(buttonName)?.GetComponent<Button>() is not { IsInteractable: true } button || button.GetComponent<UiRect>() is not { } rect)
+        {
+            return false;
+        }
+
+        _gestures.Tap(rect.Rect.Center);
+        return true;
+    }
+
+    private void Tap(Button? button)
+    {
+        if (button is { IsInteractable: true } && button.GetComponent<UiRect>() is { } rect)
+        {
+            _gestures.Tap(rect.Rect.Center);
+        }
+    }
+
+    private void Say(string what) => _world.Log.Info("Bot " + what);
+
+    private bool OnScreen(Vector2 point) => point.X > 0f && point.Y > 0f && point.X < _world.Screen.Width && point.Y < _world.Screen.Height;
+
+    private Vector2 ScreenOf(Vector3 world) => _world.MainCamera!.WorldToScreen(new Vector2(world.X, world.Y));
+}
