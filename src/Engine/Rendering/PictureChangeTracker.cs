@@ -15,7 +15,7 @@ public sealed class PictureChangeTracker
     private const int Lookahead = 24;
 
     /// <summary>More separate areas than this are joined; each one costs the backend a pass over the picture.</summary>
-    private const int MostRegions = 6;
+    private const int MostRegions = 10;
 
     /// <summary>Damage over this share of the screen is drawn as the whole screen.</summary>
     private const float WholeScreenShare = 0.6f;
@@ -37,7 +37,8 @@ public sealed class PictureChangeTracker
 
     /// <summary>
     /// The screen areas (whole pixels, origin bottom left) where the picture differs from the one shown, at most a
-    /// few and never overlapping; empty when it is the same picture. The list is reused by the next call.
+    /// few; empty when it is the same picture. Areas may overlap: each is drawn from its background up, so a pixel
+    /// drawn twice comes out the same. The list is reused by the next call.
     /// </summary>
     public IReadOnlyList<Rect> Damage(DrawList picture, int width, int height)
     {
@@ -167,12 +168,16 @@ public sealed class PictureChangeTracker
         }
     }
 
-    /// <summary>Adds an area, joining it with those it overlaps, and the closest pair while there are too many.</summary>
+    /// <summary>
+    /// Adds an area, joining it with those it overlaps where the joined box is no larger than the two together (hopping
+    /// cats side by side would otherwise chain into one box over half the field), and the closest pair while there are
+    /// too many.
+    /// </summary>
     private void Add(Rect area)
     {
         for (var index = _damage.Count - 1; index >= 0; index--)
         {
-            if (_damage[index].Overlaps(area))
+            if (_damage[index].Overlaps(area) && AreaOf(Union(area, _damage[index])) <= AreaOf(area) + AreaOf(_damage[index]))
             {
                 area = Union(area, _damage[index]);
                 _damage.RemoveAt(index);

@@ -82,14 +82,14 @@ public class PictureDamageTests
     }
 
     [Fact]
-    public void Changes_all_over_the_screen_redraw_it_whole()
+    public void Changes_over_most_of_the_screen_redraw_it_whole()
     {
         var shown = Showing(Park());
         var busy = Park(cat: list =>
         {
             for (var row = 0; row < 8; row++)
             {
-                list.Rectangle(new Rect(row * 11, row * 9, 10, 9), Color.White);
+                list.Rectangle(new Rect(2, row * 10, 90, 7), Color.White);
             }
         });
 
