@@ -65,7 +65,7 @@ public partial class ReserveManager
             }
 
             var flowers = FlowerParents[index];
-            GenerateFlowers.FlowerInstance!.GenerateRandomFlowers(flowers.GetComponent<BoxCollider2D>()!, flowers.Transform);
+            GenerateFlowers.FlowerInstance!.GenerateRandomFlowers(flowers.GetComponent<BoxCollider2D>()!, flowers.Transform, GenerateFlowers.Seed(Player.PlayerId, index));
         }
 
         foreach (var open in Reserves.Take(PlayerData.ReservesOpenAtStart))

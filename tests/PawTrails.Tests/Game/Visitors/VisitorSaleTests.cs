@@ -24,7 +24,9 @@ public sealed class VisitorSaleTests
         Assert.Single(manager.Customers);
         park.Host.RunSeconds(9.5);
         Assert.Single(manager.Customers);
-        park.Host.RunSeconds(31);
+
+        // The last of four has come after thirty seconds; the first may wish forty seconds after it came.
+        park.Host.RunSeconds(29);
 
         Assert.InRange(manager.Customers.Count, 3, 4);
         Assert.All(manager.Customers, customer => Assert.False(customer.HasWish));
