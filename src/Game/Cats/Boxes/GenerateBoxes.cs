@@ -228,7 +228,18 @@ public class GenerateBoxes : Component, IGamePart
         return sheet.ConfigItems[Player.UpgradeSpecialChest].Chance;
     }
 
-    private void ShowRemainingBoxes() => NumberBoughtBoxes?.Value = Player.RemainingBoxes.ToString(CultureInfo.InvariantCulture);
+    // Every frame: the count is written into a buffer and the label changed only when it reads differently.
+    private void ShowRemainingBoxes()
+    {
+        if (NumberBoughtBoxes == null)
+        {
+            return;
+        }
+
+        Span<char> count = stackalloc char[GameManager.LongestCash];
+        var length = NumberFormat.Written(Player.RemainingBoxes.TryFormat(count, out var written, provider: CultureInfo.InvariantCulture), written);
+        NumberBoughtBoxes.ShowIfChanged(count[..length]);
+    }
 
     /// <summary>
     /// The gauge picture grows steadily towards the next step of the gauge (never behind the gauge, so a tap shows at
