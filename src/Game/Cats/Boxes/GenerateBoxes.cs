@@ -23,6 +23,9 @@ public class GenerateBoxes : Component, IGamePart
     /// <summary>The gauge picture runs a little ahead of the one-step-a-second gauge, so that it is full as the box drops.</summary>
     private const float GaugePictureSpeed = 0.25f;
 
+    // The gauge steps every second while boxes are due; a wait only says how long, so one serves every step.
+    private static readonly WaitRealSeconds GaugeTick = new(1f);
+
     private readonly List<SceneObject> _boxes = new();
     private bool _isInitialized;
     private Routine? _fillBoxFillamount;
@@ -184,7 +187,7 @@ public class GenerateBoxes : Component, IGamePart
     {
         while (_currentTimeForNextBox < target)
         {
-            yield return new WaitRealSeconds(1f);
+            yield return GaugeTick;
             _currentTimeForNextBox += GaugeStep;
         }
 
