@@ -114,7 +114,9 @@ public sealed class ParkBot
         var front = open.OrderBy(dialog => dialog is InstantiateQuest or Reset ? 0 : 1).Last();
         var answer = front switch
         {
-            Reset or ChooseCatsAfterReset or SpecialChest or UpgradeOfflineCash => "ConfirmButton",
+            SpecialChest => SpecialChest.TakeButtonName,
+            UpgradeOfflineCash => UpgradeOfflineCash.ConfirmButtonName,
+            Reset or ChooseCatsAfterReset => "ConfirmButton",
             DialogAdditionalLion => Player.Premium >= DiamondsForAnExtraLion ? "ConfirmButton" : "DeclineButton",
             InstantiateQuest quest => CanHandIn(quest) ? InstantiateQuest.DonateButtonName : "CloseButton",
             DialogBuyBoxes buy => Player.Money >= buy.PackagePrice ? DialogBuyBoxes.ConfirmButtonName : DialogBuyBoxes.CloseButtonName,
