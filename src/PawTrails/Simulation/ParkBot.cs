@@ -35,13 +35,17 @@ public sealed class ParkBot
     private static readonly string[] WaysOut = ["CloseButton", "DeclineButton", "btn_Close", "ConfirmButton"];
 
     private readonly World _world;
+    private readonly bool _tellsMoves;
+    private readonly Dictionary<SceneObject, GameDialog[]> _dialogsIn = new();
     private readonly PointerGestures _gestures = new() { LiftsWhenIdle = true };
     private float _restSeconds;
     private UiRect? _shopList;
 
-    public ParkBot(World world)
+    /// <param name="tellsMoves">Each move goes to the log as it is made (for a verbose run); otherwise the bot is quiet.</param>
+    public ParkBot(World world, bool tellsMoves = false)
     {
         _world = world;
+        _tellsMoves = tellsMoves;
     }
 
     /// <summary>Writes the bot's pointer into the input of the coming frame, deciding on the next gesture when idle.</summary>
@@ -106,13 +110,11 @@ public sealed class ParkBot
             return TapIn(notice.SceneObject, "btn_Close") || true;
         }
 
-        var open = OpenDialogs().ToList();
-        if (open.Count == 0)
+        if (FrontDialog() is not { } front)
         {
             return PopupManager.PopupManagerInstance?.AnyDialogShown() == true;
         }
 
-        var front = open.OrderBy(dialog => dialog is InstantiateQuest or Reset ? 0 : 1).Last();
         var answer = front switch
         {
             // The video lifts the chest's cat a level, for nothing but the time it takes.
@@ -134,19 +136,49 @@ public sealed class ParkBot
     }
 
     /// <summary>
-    /// The dialogs open and not yet closing: the popups, the quest panels and the new-start offers. A popup without
-    /// buttons of its own (the new-breed celebration, the waiting panel) ends by itself.
+    /// The dialog in front among those open and not yet closing: the last popup shown, else the last quest panel or
+    /// new-start offer (those lie under the popups). A popup without buttons of its own (the new-breed celebration,
+    /// the waiting panel) ends by itself.
     /// </summary>
-    private static IEnumerable<GameDialog> OpenDialogs()
+    private GameDialog? FrontDialog()
     {
-        var popups = (PopupManager.PopupManagerInstance?.Dialogs.Values ?? [])
-            .Where(Shown).SelectMany(holder => holder.GetComponentsInChildren<GameDialog>());
-        var quests = (QuestManager.QuestInstance?.Quests ?? []).Where(Shown).Select(panel => panel.GetComponent<GameDialog>());
-        var offers = (ReserveManager.Instance?.ui?.Children ?? []).Select(child => child.SceneObject).Where(Shown).Select(offer => offer.GetComponent<Reset>());
-        return popups.Concat(quests).Concat(offers)
-            .OfType<GameDialog>()
-            .Where(dialog => dialog.GetComponent<Animator>()?.GetBool(GameDialog.CloseAnim) != true);
+        GameDialog? front = null;
+        foreach (var holder in PopupManager.PopupManagerInstance?.Dialogs.Values ?? [])
+        {
+            if (Shown(holder))
+            {
+                // The popups are made once, when the park starts; what each holds is looked up once.
+                if (!_dialogsIn.TryGetValue(holder, out var dialogs))
+                {
+                    _dialogsIn[holder] = dialogs = holder.GetComponentsInChildren<GameDialog>(includeInactive: true).ToArray();
+                }
+
+                foreach (var dialog in dialogs)
+                {
+                    front = Shown(dialog.SceneObject) && Open(dialog) ? dialog : front;
+                }
+            }
+        }
+
+        if (front != null)
+        {
+            return front;
+        }
+
+        foreach (var panel in QuestManager.QuestInstance?.Quests ?? [])
+        {
+            front = Shown(panel) && panel.GetComponent<GameDialog>() is { } quest && Open(quest) ? quest : front;
+        }
+
+        foreach (var child in ReserveManager.Instance?.ui?.Children ?? [])
+        {
+            front = Shown(child.SceneObject) && child.SceneObject.GetComponent<Reset>() is { } offer && Open(offer) ? offer : front;
+        }
+
+        return front;
     }
+
+    private static bool Open(GameDialog dialog) => dialog.GetComponent<Animator>()?.GetBool(GameDialog.CloseAnim) != true;
 
     private static bool Shown(SceneObject holder) => !holder.IsDestroyed && holder.ActiveInHierarchy;
 
@@ -311,11 +343,12 @@ public sealed class ParkBot
     private Vector2? VisitorToServe()
     {
         var ui = Ui;
-        var needsNotes = WaitsForNotes();
+        bool? needsNotes = null;
         foreach (var visitor in CustomerManager.CustomerManagerInstance?.Customers ?? [])
         {
-            var wanted = needsNotes && visitor.HasWish && visitor.StartRaycast && visitor.WishData is { Type: CatFactory.CatTypes.Cat, Level: <= LargestKittenSold } wish
-                         && CatFactory.GetFactory(wish.Type)?.Cats.Any(cat => !cat.IsDestroyed && cat.Data.Level == wish.Level) == true;
+            var wanted = visitor.HasWish && visitor.StartRaycast && visitor.WishData is { Type: CatFactory.CatTypes.Cat, Level: <= LargestKittenSold } wish
+                         && CatFactory.GetFactory(wish.Type)?.Cats.Any(cat => !cat.IsDestroyed && cat.Data.Level == wish.Level) == true
+                         && (needsNotes ??= WaitsForNotes());
             var offers = visitor.HasVideoWish && visitor.StartVideoRaycast;
             var at = ScreenOf(visitor.Transform.Position + VisitorBody);
             if ((wanted || offers) && OnScreen(at) && ui?.Raycast(at) == null)
@@ -357,6 +390,12 @@ public sealed class ParkBot
     /// </summary>
     private static (SceneObject Entry, string Button)? AffordableUpgrade(GameManager game)
     {
+        // The shop button's hint knows whether anything at all is in reach.
+        if (!game.UpgradeAvailable)
+        {
+            return null;
+        }
+
         var data = game.GamePlayerData;
         var spareGold = data.Money - (data.RemainingBoxes == 0 ? NextPackagePrice() : 0);
         var spareDiamonds = data.Premium - DiamondsForAnExtraLion;
@@ -452,7 +491,13 @@ public sealed class ParkBot
         }
     }
 
-    private void Say(string what) => _world.Log.Info("Bot " + what);
+    private void Say(string what)
+    {
+        if (_tellsMoves)
+        {
+            _world.Log.Info("Bot " + what);
+        }
+    }
 
     private bool OnScreen(Vector2 point) => point.X > 0f && point.Y > 0f && point.X < _world.Screen.Width && point.Y < _world.Screen.Height;
 
