@@ -97,6 +97,15 @@ public static class GameLauncher
             settings = settings with { Width = last.Width, Height = last.Height, Position = (last.X, last.Y) };
         }
 
+        // The world comes before the window, so that the title's pictures and tune are made while the window opens;
+        // it measures its texts with the window's font once there is one.
+        var world = BuildWorld(log, clock, new EstimatedFontMetrics(), preferences, dataFolder, seed);
+        RegisterScenes(world);
+        if ((options.Scene ?? LoadingScene.SceneName) == LoadingScene.SceneName)
+        {
+            TitlePreparation.Start(world);
+        }
+
         using var host = DesktopHost.Open(settings, log);
         if (host == null)
         {
@@ -104,7 +113,7 @@ public static class GameLauncher
             return ExitCannotStart;
         }
 
-        var world = BuildWorld(log, clock, host.Font, preferences, dataFolder, seed);
+        world.FontMetrics = host.Font;
         host.Attach(world);
         if (!StartFirstScene(world, options))
         {
@@ -127,6 +136,7 @@ public static class GameLauncher
         world.Screen.Resize(screen.Width, screen.Height);
         var host = new HeadlessHost(world, options.StepSeconds ?? HeadlessHost.DefaultFrameSeconds) { InputFeed = InputFeed(world, options) };
 
+        RegisterScenes(world);
         if (!StartFirstScene(world, options))
         {
             return ExitCannotStart;
@@ -174,11 +184,15 @@ public static class GameLauncher
         return world;
     }
 
-    private static bool StartFirstScene(World world, LaunchOptions options)
+    private static void RegisterScenes(World world)
     {
         GameArt.Register(world);
         LoadingSceneBuilder.Register(world);
         GameSceneBuilder.Register(world);
+    }
+
+    private static bool StartFirstScene(World world, LaunchOptions options)
+    {
         var scene = options.Scene ?? LoadingScene.SceneName;
         if (!world.Scenes.IsRegistered(scene))
         {

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using PawTrails.Engine.Audio;
 using PawTrails.Engine.Scene;
 
@@ -24,14 +25,16 @@ public static class GameSounds
         ["snd_upgrade"] = SoundEffects.Upgrade,
     };
 
-    private static readonly Dictionary<string, AudioClip> Loaded = new();
+    // Any thread may ask (the title's tune is made ahead while the window opens); a clip asked for while another
+    // thread makes it is waited for, not made twice.
+    private static readonly ConcurrentDictionary<string, Lazy<AudioClip>> Loaded = new();
 
     /// <summary>The clip at a resource path such as "Audio/snd_click"; null, with a warning, when there is none.</summary>
     public static AudioClip? Load(string path)
     {
         if (Loaded.TryGetValue(path, out var clip))
         {
-            return clip;
+            return clip.Value;
         }
 
         var name = path.StartsWith(Folder, StringComparison.Ordinal) ? path[Folder.Length..] : string.Empty;
@@ -41,8 +44,6 @@ public static class GameSounds
             return null;
         }
 
-        clip = recipe();
-        Loaded[path] = clip;
-        return clip;
+        return Loaded.GetOrAdd(path, static (_, make) => new Lazy<AudioClip>(make), recipe).Value;
     }
 }

@@ -20,6 +20,9 @@ public static class LoadingSceneBuilder
     public const string PanelSprite = "UI/sp_panel";
     public const string GameName = "PawTrails";
 
+    /// <summary>The pictures of the title screen's first frames, the play button's among them.</summary>
+    public static readonly IReadOnlyList<string> FirstFramePictures = [BackgroundSprite, LogoSprite, LoadingCircleSprite, PlayButtonSprite];
+
     /// <summary>Named so that the settings screen's music switch finds it as well.</summary>
     public const string MusicObjectName = "Music";
 
@@ -41,7 +44,9 @@ public static class LoadingSceneBuilder
         camera.Tag = "MainCamera";
         camera.AddComponent<Camera>().Background = Sky;
         world.CreateObject("ConfigModule").AddComponent<ConfigModule>();
-        world.CreateObject("ParkPicturesWarmUp").AddComponent<ParkPicturesWarmUp>();
+        var warmUp = world.CreateObject("ParkPicturesWarmUp");
+        warmUp.AddComponent<ParkPicturesWarmUp>();
+        warmUp.SetActive(false);
         var music = world.CreateObject(MusicObjectName);
         music.AddComponent<AudioSource>();
 
@@ -78,6 +83,7 @@ public static class LoadingSceneBuilder
         loading.PlayButtonLabel = playLabel;
         loading.MessagePanel = messagePanel;
         loading.MessageText = messageText;
+        loading.PicturesWarmUp = warmUp;
         playButton.SetActive(false);
     }
 

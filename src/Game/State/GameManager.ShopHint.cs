@@ -21,10 +21,14 @@ public partial class GameManager
 
     public long? CheapestUpgradeDiamonds { get; set; }
 
-    /// <summary>Lowers the three cheapest prices to those of the active entries' active buy buttons.</summary>
+    /// <summary>
+    /// Looks the three cheapest prices up afresh among the active entries' active buy buttons: a price that rose or an
+    /// entry that left the list no longer counts.
+    /// </summary>
     public void HasEnoughGoldForUpgrade()
     {
         _upgradePricesChanged = false;
+        (CheapestUpgradeGold, CheapestUpgradeNotes, CheapestUpgradeDiamonds) = ((long?)null, (long?)null, (long?)null);
         if (ShopManager.ShopManagerInstance is not { } shop)
         {
             return;
@@ -70,13 +74,15 @@ public partial class GameManager
 
     private void UpdateShopHint()
     {
+        // Once lit, the hint stays until a price changes: the balances only grow between purchases.
+        if (_upgradePricesChanged)
+        {
+            HasEnoughGoldForUpgrade();
+            UpgradeAvailable = false;
+        }
+
         if (!UpgradeAvailable)
         {
-            if (_upgradePricesChanged)
-            {
-                HasEnoughGoldForUpgrade();
-            }
-
             UpgradeAvailable = IsAnyUpgradeAffordable();
         }
 

@@ -1,3 +1,4 @@
+using System.Collections;
 using Mallow.Modules.ConfigModule;
 using Mallow.Modules.Core;
 using Mallow.Modules.Translation;
@@ -45,6 +46,12 @@ public sealed partial class LoadingScene : Component
 
     /// <summary>The play button's label, filled in the player's language once it is ready.</summary>
     public Text? PlayButtonLabel { get; set; }
+
+    /// <summary>
+    /// The painting ahead of the park's pictures, switched on once the play button is on screen: painting in the
+    /// frames before held the button back.
+    /// </summary>
+    public SceneObject? PicturesWarmUp { get; set; }
 
     /// <summary>The sheets that could not be used, by name, in loading order.</summary>
     public IReadOnlyList<string> BrokenSheets => _brokenSheets;
@@ -231,8 +238,16 @@ public sealed partial class LoadingScene : Component
         }
 
         PlayButton()?.SceneObject.SetActive(true);
+        StartRoutine(AfterPlayButtonDrawn(World.Time.FrameCount));
+    }
+
+    private IEnumerator AfterPlayButtonDrawn(long shownInFrame)
+    {
+        // Resumed in the next frame, after the frame with the button has been drawn and shown.
+        yield return null;
         // Start-up time is measured up to this line (bench/cold-start.py).
-        World.Log.Info($"Title screen ready: the play button is shown (frame {World.Time.FrameCount})");
+        World.Log.Info($"Title screen ready: the play button is shown (frame {shownInFrame})");
+        PicturesWarmUp?.SetActive(true);
     }
 
     private void ShowBrokenSheets()

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Mallow.Extensions;
 using PawTrails.Engine.Math;
@@ -5,26 +6,45 @@ using PawTrails.Engine.Math;
 namespace PawTrails.Simulation;
 
 /// <summary>
-/// The progression of a simulation as a picture, four panels over the minutes, one above the other:
-/// gold (gold) and notes (green) on a scale of powers of ten, with a line at each power and a stronger one at each
-/// thousandfold; the cats of each level (light for kittens, darker up to the top level); diamonds (violet) and big
-/// cats (orange); reserves open (blue), quests done (teal) and new starts (red). Thin upright lines mark every ten
-/// minutes, stronger ones every hour.
+/// The progression of a simulation as a picture, four panels over the game time, one above the other, each with its
+/// title, a legend naming its colours and its values written on its edges: gold and notes on a scale of powers of
+/// ten; the cats of each level (light for kittens, darker up to the top level); diamonds (counted on the left) and
+/// big cats (counted on the right); reserves open, quests done and new starts. Upright lines mark the time, with the
+/// minutes or hours written under each panel.
 /// </summary>
 public static class ProgressionChart
 {
     public const int Width = 1200;
-    public const int PanelHeight = 220;
+    public const int PanelHeight = 250;
     public const int Panels = 4;
     public const int Height = Panels * PanelHeight;
 
-    private const float Margin = 16f;
+    /// <summary>Pixels of one cell of the chart's letters.</summary>
+    public const float TextCell = 2f;
+
+    private const float Margin = 12f;
     private const float LineWidth = 2.5f;
+    private const float LeftEdge = 84f;
+    private const float RightEdge = 44f;
+    private const float TitleStrip = 34f;
+    private const float TimeStrip = 32f;
+    private const float TextGap = 8f;
+    private const float Swatch = 12f;
+    private const float FewestPixelsBetweenLines = 12f;
+    private const float FewestPixelsBetweenTimes = 100f;
+    private const float FewestPixelsBetweenValues = 18f;
+    private const int MostTicksOfACount = 5;
+    private const int WidenedLines = 3;
+
+    /// <summary>Minutes between the upright lines, the smallest that leaves them apart; each a multiple of the one before.</summary>
+    private static readonly int[] TimeSteps = [1, 5, 10, 30, 60, 180, 360, 720, 1440, 2880, 5760, 11520, 23040, 46080];
 
     private static readonly Color Background = Color.FromHex("#FBF6EC");
     private static readonly Color PanelFace = Color.FromHex("#FFFFFF");
     private static readonly Color GridFaint = Color.FromHex("#ECE4D6");
     private static readonly Color GridStrong = Color.FromHex("#CBBBA0");
+    private static readonly Color TitleText = Color.FromHex("#5A4634");
+    private static readonly Color AxisText = Color.FromHex("#8A7862");
     private static readonly Color GoldLine = Color.FromHex("#E0A800");
     private static readonly Color NotesLine = Color.FromHex("#3E9B4F");
     private static readonly Color DiamondsLine = Color.FromHex("#8A4FD8");
@@ -35,6 +55,9 @@ public static class ProgressionChart
     private static readonly Color KittenLine = Color.FromHex("#F2B9A0");
     private static readonly Color TopCatLine = Color.FromHex("#6B2E1A");
 
+    /// <summary>A text of the chart and where its baseline starts, in the picture's pixels (y upwards).</summary>
+    public readonly record struct Label(string Text, Vector2 BaselineStart, Color Colour);
+
     /// <summary>The chart as PNG bytes; rows must be in order of their minutes.</summary>
     public static byte[] Encode(IReadOnlyList<ProgressionRow> rows) => PngEncoder.Encode(Paint(rows).Finish());
 
@@ -42,45 +65,174 @@ public static class ProgressionChart
     {
         var painter = new PixelPainter(Width, Height, "progression");
         painter.Fill(painter.Everything, Background);
-        var lastMinute = System.Math.Max(1, rows.Count == 0 ? 1 : rows[^1].Minute);
+        var lastMinute = LastMinute(rows);
+        var panels = PanelsOf(rows);
+        for (var index = 0; index < panels.Count; index++)
+        {
+            var area = PanelArea(index);
+            var plot = PlotArea(area);
+            painter.Fill(Shape.RoundedRect(area, 6f), PanelFace);
+            DrawTimeLines(painter, plot, lastMinute);
+            foreach (var tick in panels[index].LeftTicks)
+            {
+                var y = plot.Y + plot.Height * (float)tick.Height;
+                painter.Fill(Shape.Line(new Vector2(plot.X, y), new Vector2(plot.XMax, y), tick.Strong ? 2f : 1f), tick.Strong ? GridStrong : GridFaint);
+            }
 
-        // Panels from the top down.
-        var gold = PanelArea(0);
+            foreach (var (swatch, series) in LegendSwatches(area, panels[index]))
+            {
+                painter.Fill(Shape.RoundedRect(swatch, 3f), series.Colour);
+            }
+
+            // Of a few lines, each is drawn wider than the next one, which goes on top: lines that run together show
+            // as a stripe of each colour.
+            var lines = panels[index].Series;
+            for (var line = 0; line < lines.Count; line++)
+            {
+                var width = lines.Count <= WidenedLines ? LineWidth * (1f + 0.9f * (lines.Count - 1 - line)) : LineWidth;
+                DrawLine(painter, plot, rows, lastMinute, lines[line], width);
+            }
+        }
+
+        foreach (var label in Labels(rows))
+        {
+            PixelFont.Write(painter, label.Text, label.BaselineStart, TextCell, label.Colour);
+        }
+
+        return painter;
+    }
+
+    /// <summary>What the panels show, from the top down, for these rows.</summary>
+    public static IReadOnlyList<ChartPanel> PanelsOf(IReadOnlyList<ProgressionRow> rows)
+    {
+        var plotHeight = PlotArea(PanelArea(0)).Height;
+
         var money = rows.Select(row => (double)row.Gold).Concat(rows.Select(row => (double)row.Notes)).DefaultIfEmpty(1).Max();
         var decades = System.Math.Max(1, (int)System.Math.Ceiling(System.Math.Log10(System.Math.Max(10, money))));
-        DrawPanel(painter, gold, lastMinute);
-        for (var power = 1; power < decades; power++)
-        {
-            var y = gold.Y + gold.Height * power / decades;
-            painter.Fill(Shape.Line(new Vector2(gold.X, y), new Vector2(gold.XMax, y), power % 3 == 0 ? 2f : 1f), power % 3 == 0 ? GridStrong : GridFaint);
-        }
-
+        var every = (int)System.Math.Ceiling(FewestPixelsBetweenValues * decades / plotHeight);
+        var powers = Enumerable.Range(0, decades + 1).Where(power => power % every == 0)
+            .Select(power => new AxisTick(power / (double)decades, PowerOfTen(power), AxisText, power % 3 == 0 && power > 0)).ToList();
         double Log(decimal value) => value <= 1m ? 0 : System.Math.Log10((double)value) / decades;
-        DrawLine(painter, gold, rows, lastMinute, row => Log(row.Notes), NotesLine);
-        DrawLine(painter, gold, rows, lastMinute, row => Log(row.Gold), GoldLine);
+        var goldPanel = new ChartPanel("Gold and notes (b = million, c = billion)", [new("gold", GoldLine, row => Log(row.Gold)), new("notes", NotesLine, row => Log(row.Notes))], powers, []);
 
-        var cats = PanelArea(1);
-        DrawPanel(painter, cats, lastMinute);
-        var mostCats = rows.SelectMany(row => row.CatsByLevel).DefaultIfEmpty(1).Max();
-        for (var level = 0; level < ProgressionRow.Levels; level++)
+        var (mostCats, catTicks) = CountAxis(rows.SelectMany(row => row.CatsByLevel).DefaultIfEmpty(0).Max(), AxisText);
+        var levels = Enumerable.Range(0, ProgressionRow.Levels).Select(level => new ChartSeries(
+            "level " + level.ToString(CultureInfo.InvariantCulture),
+            Color.Lerp(KittenLine, TopCatLine, level / (float)(ProgressionRow.Levels - 1)),
+            row => Share(row.CatsByLevel[level], mostCats))).ToList();
+        var cats = new ChartPanel("Cats by level", levels, catTicks, []);
+
+        var (mostDiamonds, diamondTicks) = CountAxis(rows.Select(row => row.Diamonds).DefaultIfEmpty(0).Max(), DiamondsLine);
+        var (mostBigCats, bigCatTicks) = CountAxis(rows.Select(row => (long)row.BigCats).DefaultIfEmpty(0).Max(), BigCatsLine);
+        var treasure = new ChartPanel(
+            "Diamonds and big cats",
+            [new("diamonds (left)", DiamondsLine, row => Share(row.Diamonds, mostDiamonds)), new("big cats (right)", BigCatsLine, row => Share(row.BigCats, mostBigCats))],
+            diamondTicks,
+            bigCatTicks);
+
+        var (highest, progressTicks) = CountAxis(rows.Select(row => System.Math.Max(System.Math.Max(row.ReservesOpen, row.QuestsDone), row.Resets)).DefaultIfEmpty(0).Max(), AxisText);
+        var progress = new ChartPanel(
+            "Reserves, quests and new starts",
+            [
+                new("reserves open", ReservesLine, row => Share(row.ReservesOpen, highest)),
+                new("quests done", QuestsLine, row => Share(row.QuestsDone, highest)),
+                new("new starts", ResetsLine, row => Share(row.Resets, highest)),
+            ],
+            progressTicks,
+            []);
+        return [goldPanel, cats, treasure, progress];
+    }
+
+    /// <summary>Every text of the chart: titles, legends, the values on the panels' edges and the times under them.</summary>
+    public static IReadOnlyList<Label> Labels(IReadOnlyList<ProgressionRow> rows)
+    {
+        var labels = new List<Label>();
+        var lastMinute = LastMinute(rows);
+        var panels = PanelsOf(rows);
+        var halfCap = PixelFont.CapHeight(TextCell) / 2f;
+        for (var index = 0; index < panels.Count; index++)
         {
-            var shade = Color.Lerp(KittenLine, TopCatLine, level / (float)(ProgressionRow.Levels - 1));
-            var at = level;
-            DrawLine(painter, cats, rows, lastMinute, row => Share(row.CatsByLevel[at], mostCats), shade);
+            var area = PanelArea(index);
+            var plot = PlotArea(area);
+            var panel = panels[index];
+            labels.Add(new Label(panel.Title, TitleBaseline(area), TitleText));
+            labels.AddRange(LegendSwatches(area, panel).Select(entry =>
+                new Label(entry.Series.Name, new Vector2(entry.Swatch.XMax + TextGap, entry.Swatch.Y - 1f), TitleText)));
+            foreach (var tick in panel.LeftTicks)
+            {
+                var y = plot.Y + plot.Height * (float)tick.Height - halfCap;
+                labels.Add(new Label(tick.Text, new Vector2(plot.X - TextGap - PixelFont.Width(tick.Text, TextCell), y), tick.Colour));
+            }
+
+            labels.AddRange(panel.RightTicks.Select(tick => new Label(tick.Text, new Vector2(plot.XMax + TextGap, plot.Y + plot.Height * (float)tick.Height - halfCap), tick.Colour)));
+            foreach (var minute in LabelledMinutes(plot, lastMinute))
+            {
+                var text = TimeText(minute);
+                var x = plot.X + plot.Width * minute / lastMinute - PixelFont.Width(text, TextCell) / 2f;
+                labels.Add(new Label(text, new Vector2(System.Math.Max(x, area.X + TextGap), plot.Y - TimeStrip + PixelFont.DescentRows * TextCell + 2f), AxisText));
+            }
         }
 
-        var treasure = PanelArea(2);
-        DrawPanel(painter, treasure, lastMinute);
-        DrawLine(painter, treasure, rows, lastMinute, row => Share(row.Diamonds, rows.Max(each => each.Diamonds)), DiamondsLine);
-        DrawLine(painter, treasure, rows, lastMinute, row => Share(row.BigCats, rows.Max(each => each.BigCats)), BigCatsLine);
+        return labels;
+    }
 
-        var progress = PanelArea(3);
-        DrawPanel(painter, progress, lastMinute);
-        var highest = rows.Select(row => (long)System.Math.Max(row.ReservesOpen, row.QuestsDone)).Append(rows.Select(row => row.Resets).DefaultIfEmpty(0).Max()).Max();
-        DrawLine(painter, progress, rows, lastMinute, row => Share(row.ReservesOpen, highest), ReservesLine);
-        DrawLine(painter, progress, rows, lastMinute, row => Share(row.QuestsDone, highest), QuestsLine);
-        DrawLine(painter, progress, rows, lastMinute, row => Share(row.Resets, highest), ResetsLine);
-        return painter;
+    /// <summary>A power of ten as the game writes gold (1000, 10000, … then 1b for a million, 1c for a billion …).</summary>
+    private static string PowerOfTen(int power) => power <= 18
+        ? GameManager.FormatCash((long)System.Math.Pow(10, power), CultureInfo.InvariantCulture)
+        : "1e" + power.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>A count from 0 up to a round top at or above the largest value, marked at round steps (1, 2, 5, 10, 20, 50 …).</summary>
+    private static (long Top, IReadOnlyList<AxisTick> Ticks) CountAxis(long largest, Color colour)
+    {
+        var step = 1L;
+        for (var multiplier = 0; (largest + step - 1) / step > MostTicksOfACount; multiplier = (multiplier + 1) % 3)
+        {
+            step = multiplier == 1 ? step / 2 * 5 : step * 2;
+        }
+
+        var top = System.Math.Max(step, (largest + step - 1) / step * step);
+        var ticks = new List<AxisTick>();
+        for (var value = 0L; value <= top; value += step)
+        {
+            ticks.Add(new AxisTick(value / (double)top, value.ToString(CultureInfo.InvariantCulture), colour));
+        }
+
+        return (top, ticks);
+    }
+
+    private static string TimeText(int minute) => minute switch
+    {
+        0 => "0",
+        >= 60 when minute % 30 == 0 => (minute / 60.0).ToString("0.#", CultureInfo.InvariantCulture) + " h",
+        _ => minute.ToString(CultureInfo.InvariantCulture) + " min",
+    };
+
+    private static int LastMinute(IReadOnlyList<ProgressionRow> rows) => System.Math.Max(1, rows.Count == 0 ? 1 : rows[^1].Minute);
+
+    private static int TimeStep(Rect plot, int lastMinute, float fewestPixels) =>
+        TimeSteps.FirstOrDefault(step => plot.Width * step / lastMinute >= fewestPixels, TimeSteps[^1]);
+
+    /// <summary>The minutes written under a panel: the start and round times far enough apart to be read.</summary>
+    private static IEnumerable<int> LabelledMinutes(Rect plot, int lastMinute)
+    {
+        var step = TimeStep(plot, lastMinute, FewestPixelsBetweenTimes);
+        for (var minute = 0; minute <= lastMinute; minute += step)
+        {
+            yield return minute;
+        }
+    }
+
+    /// <summary>Faint upright lines at even steps, strong ones at the times written below.</summary>
+    private static void DrawTimeLines(PixelPainter painter, Rect plot, int lastMinute)
+    {
+        var step = TimeStep(plot, lastMinute, FewestPixelsBetweenLines);
+        var labelled = TimeStep(plot, lastMinute, FewestPixelsBetweenTimes);
+        for (var minute = step; minute < lastMinute; minute += step)
+        {
+            var x = plot.X + plot.Width * minute / lastMinute;
+            var strong = minute % labelled == 0;
+            painter.Fill(Shape.Line(new Vector2(x, plot.Y), new Vector2(x, plot.YMax), strong ? 2f : 1f), strong ? GridStrong : GridFaint);
+        }
     }
 
     private static double Share(long value, long largest) => largest <= 0 ? 0 : value / (double)largest;
@@ -91,27 +243,32 @@ public static class ProgressionChart
         return new Rect(Margin, bottom + Margin / 2f, Width - 2f * Margin, PanelHeight - Margin);
     }
 
-    private static void DrawPanel(PixelPainter painter, Rect area, int lastMinute)
+    private static Rect PlotArea(Rect area) =>
+        new(area.X + LeftEdge, area.Y + TimeStrip, area.Width - LeftEdge - RightEdge, area.Height - TimeStrip - TitleStrip);
+
+    private static Vector2 TitleBaseline(Rect area) => new(area.X + LeftEdge, area.YMax - TextGap - PixelFont.CapHeight(TextCell) - 4f);
+
+    /// <summary>The legend's colour squares after the title, one per series, each followed by its name.</summary>
+    private static IEnumerable<(Rect Swatch, ChartSeries Series)> LegendSwatches(Rect area, ChartPanel panel)
     {
-        painter.Fill(Shape.RoundedRect(area, 6f), PanelFace);
-        var step = lastMinute > 600 ? 60 : 10;
-        for (var minute = step; minute < lastMinute; minute += step)
+        var baseline = TitleBaseline(area);
+        var x = baseline.X + PixelFont.Width(panel.Title, TextCell) + 3f * TextGap;
+        foreach (var series in panel.Series)
         {
-            var x = area.X + area.Width * minute / lastMinute;
-            var hour = minute % 60 == 0;
-            painter.Fill(Shape.Line(new Vector2(x, area.Y), new Vector2(x, area.YMax), hour ? 2f : 1f), hour ? GridStrong : GridFaint);
+            yield return (new Rect(x, baseline.Y + 1f, Swatch, Swatch), series);
+            x += Swatch + TextGap + PixelFont.Width(series.Name, TextCell) + 3f * TextGap;
         }
     }
 
     /// <summary>One series as a line of short strokes (each with its own small bounds, which keeps painting quick).</summary>
-    private static void DrawLine(PixelPainter painter, Rect area, IReadOnlyList<ProgressionRow> rows, int lastMinute, Func<ProgressionRow, double> height, Color colour)
+    private static void DrawLine(PixelPainter painter, Rect plot, IReadOnlyList<ProgressionRow> rows, int lastMinute, ChartSeries series, float width)
     {
         Vector2 At(ProgressionRow row) => new(
-            area.X + area.Width * row.Minute / lastMinute,
-            area.Y + LineWidth + (area.Height - 2f * LineWidth) * (float)System.Math.Clamp(height(row), 0, 1));
+            plot.X + plot.Width * row.Minute / lastMinute,
+            plot.Y + plot.Height * (float)System.Math.Clamp(series.Height(row), 0, 1));
         for (var index = 1; index < rows.Count; index++)
         {
-            painter.Fill(Shape.Line(At(rows[index - 1]), At(rows[index]), LineWidth), colour);
+            painter.Fill(Shape.Line(At(rows[index - 1]), At(rows[index]), width), series.Colour);
         }
     }
 }

@@ -190,4 +190,24 @@ public sealed class ShopPurchaseTests
         Assert.Equal(1500, park.Game.CheapestUpgradeGold);
         Assert.Equal(GameManager.ShopIdleState, park.World.Find("ButtonShop")!.GetComponent<PawTrails.Engine.Animation.Animator>()!.CurrentStateName);
     }
+
+    [Fact]
+    public void An_entry_that_leaves_the_list_takes_its_price_out_of_the_hint_without_a_purchase()
+    {
+        using var park = new CatPark(data => data.Money = 900);
+        var shop = new ShopScreen(park);
+        park.Host.Step();
+        Assert.True(park.Game.UpgradeAvailable);
+
+        shop.Entry(ShopCatalogue.CoinsFusionEntry).SetActive(false);
+        park.Host.Step();
+
+        Assert.True(park.Game.CheapestUpgradeGold > 900, $"the cheapest gold price is still {park.Game.CheapestUpgradeGold}");
+        Assert.False(park.Game.UpgradeAvailable);
+
+        shop.Entry(ShopCatalogue.CoinsFusionEntry).SetActive(true);
+        park.Host.Step();
+
+        Assert.Equal((800L, true), (park.Game.CheapestUpgradeGold, park.Game.UpgradeAvailable));
+    }
 }
