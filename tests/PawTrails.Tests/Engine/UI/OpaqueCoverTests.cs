@@ -112,7 +112,9 @@ public class OpaqueCoverTests
                 for (var x = (int)area.X; x < (int)area.XMax; x++)
                 {
                     var stale = new Vector3(0.3f, 0.9f, 0.1f);
-                    Assert.True(Pixel(picture, x, y, from: 0, Background(picture)) == Pixel(picture, x, y, first, first < 0 ? Background(picture) : stale),
+                    var whole = ReferenceRaster.Pixel(picture, Screen, x, y, from: 0, ReferenceRaster.Background(picture));
+                    var fromCover = ReferenceRaster.Pixel(picture, Screen, x, y, first, first < 0 ? ReferenceRaster.Background(picture) : stale);
+                    Assert.True(whole == fromCover,
                         $"trial {trial}: pixel {x},{y} of {area} differs when drawn from step {first}");
                 }
             }
@@ -134,36 +136,4 @@ public class OpaqueCoverTests
 
         return picture;
     }
-
-    private static Vector3 Background(DrawList picture) => new(picture.Background.R, picture.Background.G, picture.Background.B);
-
-    /// <summary>One pixel as the window draws it from a step on: quads holding its centre, under clips holding whole pixels.</summary>
-    private static Vector3 Pixel(DrawList picture, int x, int y, int from, Vector3 start)
-    {
-        var colour = start;
-        var clips = new Stack<Rect>([Screen]);
-        var centre = new Vector2(x + 0.5f, y + 0.5f);
-        for (var index = 0; index < picture.Commands.Count; index++)
-        {
-            var command = picture.Commands[index];
-            if (command.Kind == DrawKind.PushClip)
-            {
-                clips.Push(clips.Peek().Intersect(command.Clip));
-            }
-            else if (command.Kind == DrawKind.PopClip && clips.Count > 1)
-            {
-                clips.Pop();
-            }
-            else if (index >= from && command.Kind == DrawKind.Quad && DrawBounds.OfQuad(command).Contains(centre) && HoldsPixel(clips.Peek(), x, y))
-            {
-                var source = new Vector3(command.Color.R, command.Color.G, command.Color.B);
-                colour = source * command.Color.A + colour * (1f - command.Color.A);
-            }
-        }
-
-        return colour;
-    }
-
-    private static bool HoldsPixel(Rect clip, int x, int y) =>
-        x >= MathF.Floor(clip.X) && x < MathF.Ceiling(clip.XMax) && y >= MathF.Floor(clip.Y) && y < MathF.Ceiling(clip.YMax);
 }
