@@ -10,10 +10,8 @@ namespace PawTrails.Tests.Engine.UI;
 /// </summary>
 public class OpaqueCoverTests
 {
-    private const int Width = 64;
-    private const int Height = 48;
-
-    private static readonly Rect Screen = new(0, 0, Width, Height);
+    /// <summary>The screen, 64 by 48 pixels.</summary>
+    private static readonly Rect Screen = new(0, 0, 64, 48);
 
     /// <summary>Where a cat moved, well inside the lawn.</summary>
     private static readonly Rect Area = new(20, 16, 8, 8);
@@ -41,12 +39,12 @@ public class OpaqueCoverTests
         { "a see-through texel that filtering reaches", () => Picture(list => list.Rectangle(Screen, Color.White, Lawn(holeX: 4, holeY: 5))), -1 },
         { "a see-through texel out of reach", () => Picture(list => list.Rectangle(Screen, Color.White, Lawn(holeX: 9, holeY: 4))), 0 },
         { "a lawn faded a little", () => Picture(list => list.Rectangle(Screen, Color.White.WithAlpha(0.99f))), -1 },
-        { "a lawn one pixel short of the area", () => Picture(list => list.Rectangle(new Rect(0, 0, 27, Height), Color.White)), -1 },
+        { "a lawn one pixel short of the area", () => Picture(list => list.Rectangle(new Rect(0, 0, 27, Screen.Height), Color.White)), -1 },
         { "a lawn exactly the area", () => Picture(list => list.Rectangle(Area, Color.White)), 0 },
-        { "a tilted lawn", () => Picture(list => list.Quad(null, new Rect(0, 0, 1, 1), new Vector2(0, 0), new Vector2(Width, 2), new Vector2(Width, Height), new Vector2(0, Height), Color.White)), -1 },
-        { "a lawn inside a clip that cuts the area", () => Picture(list => { list.PushClip(new Rect(0, 0, 24, Height)); list.Rectangle(Screen, Color.White); list.PopClip(); }), -1 },
+        { "a tilted lawn", () => Picture(list => list.Quad(null, new Rect(0, 0, 1, 1), new Vector2(0, 0), new Vector2(Screen.Width, 2), Screen.Max, new Vector2(0, Screen.Height), Color.White)), -1 },
+        { "a lawn inside a clip that cuts the area", () => Picture(list => { list.PushClip(new Rect(0, 0, 24, Screen.Height)); list.Rectangle(Screen, Color.White); list.PopClip(); }), -1 },
         { "a lawn inside a clip that holds the area", () => Picture(list => { list.PushClip(new Rect(10, 10, 30, 30)); list.Rectangle(Screen, Color.White); list.PopClip(); }), 1 },
-        { "a lawn after a cutting clip ended", () => Picture(list => { list.PushClip(new Rect(0, 0, 24, Height)); list.PopClip(); list.Rectangle(Screen, Color.White); }), 2 },
+        { "a lawn after a cutting clip ended", () => Picture(list => { list.PushClip(new Rect(0, 0, 24, Screen.Height)); list.PopClip(); list.Rectangle(Screen, Color.White); }), 2 },
         { "a part of an opaque sheet mapped over the area", () => Picture(list => list.Rectangle(Screen, Color.White, Lawn(holeX: 0, holeY: 0), new Rect(0.25f, 0.25f, 0.5f, 0.5f))), 0 },
     };
 
@@ -87,7 +85,7 @@ public class OpaqueCoverTests
             var depth = 0;
             for (var count = random.Next(3, 16); count > 0; count--)
             {
-                var rect = new Rect(random.Next(-10, Width), random.Next(-10, Height), random.Next(4, 50) + random.Next(2) * 0.5f, random.Next(4, 40));
+                var rect = new Rect(random.Next(-10, 64), random.Next(-10, 48), random.Next(4, 50) + random.Next(2) * 0.5f, random.Next(4, 40));
                 switch (random.Next(8))
                 {
                     case 0:
@@ -104,7 +102,7 @@ public class OpaqueCoverTests
                 }
             }
 
-            var area = new Rect(random.Next(0, Width - 8), random.Next(0, Height - 8), random.Next(1, 9), random.Next(1, 9));
+            var area = new Rect(random.Next(0, 56), random.Next(0, 40), random.Next(1, 9), random.Next(1, 9));
             var first = cover.LastCoveringStep(picture, area);
             covered += first >= 0 ? 1 : 0;
             for (var y = (int)area.Y; y < (int)area.YMax; y++)
@@ -131,7 +129,7 @@ public class OpaqueCoverTests
         lawn(picture);
         if (over is { } colour)
         {
-            picture.Rectangle(new Rect(0, 18, Width, 3), colour);
+            picture.Rectangle(new Rect(0, 18, Screen.Width, 3), colour);
         }
 
         return picture;
