@@ -34,6 +34,7 @@ public static class ProgressionChart
     private const float FewestPixelsBetweenTimes = 100f;
     private const float FewestPixelsBetweenValues = 18f;
     private const int MostTicksOfACount = 5;
+    private const int WidenedLines = 3;
 
     /// <summary>Minutes between the upright lines, the smallest that leaves them apart; each a multiple of the one before.</summary>
     private static readonly int[] TimeSteps = [1, 5, 10, 30, 60, 180, 360, 720, 1440, 2880, 5760, 11520, 23040, 46080];
@@ -83,10 +84,13 @@ public static class ProgressionChart
                 painter.Fill(Shape.RoundedRect(swatch, 3f), series.Colour);
             }
 
-            // The first series is drawn last, on top.
-            foreach (var series in panels[index].Series.Reverse())
+            // Of a few lines, each is drawn wider than the next one, which goes on top: lines that run together show
+            // as a stripe of each colour.
+            var lines = panels[index].Series;
+            for (var line = 0; line < lines.Count; line++)
             {
-                DrawLine(painter, plot, rows, lastMinute, series);
+                var width = lines.Count <= WidenedLines ? LineWidth * (1f + 0.9f * (lines.Count - 1 - line)) : LineWidth;
+                DrawLine(painter, plot, rows, lastMinute, lines[line], width);
             }
         }
 
@@ -257,14 +261,14 @@ public static class ProgressionChart
     }
 
     /// <summary>One series as a line of short strokes (each with its own small bounds, which keeps painting quick).</summary>
-    private static void DrawLine(PixelPainter painter, Rect plot, IReadOnlyList<ProgressionRow> rows, int lastMinute, ChartSeries series)
+    private static void DrawLine(PixelPainter painter, Rect plot, IReadOnlyList<ProgressionRow> rows, int lastMinute, ChartSeries series, float width)
     {
         Vector2 At(ProgressionRow row) => new(
             plot.X + plot.Width * row.Minute / lastMinute,
             plot.Y + plot.Height * (float)System.Math.Clamp(series.Height(row), 0, 1));
         for (var index = 1; index < rows.Count; index++)
         {
-            painter.Fill(Shape.Line(At(rows[index - 1]), At(rows[index]), LineWidth), series.Colour);
+            painter.Fill(Shape.Line(At(rows[index - 1]), At(rows[index]), width), series.Colour);
         }
     }
 }
