@@ -387,14 +387,14 @@ internal sealed class ComponentLifecycle
             component.IsLive = false;
             _world.UiStaleness.ComponentChanged(component);
             _world.LiveIndex.WentAway(component);
-            Guard(component, "OnDisable", component.InvokeDisable);
+            Guard(component, "OnDisable", static each => each.InvokeDisable());
         }
 
         _goneSinceSweep++;
         if (component.IsCreated)
         {
             component.IsCreated = false;
-            Guard(component, "OnDestroy", component.InvokeDestroy);
+            Guard(component, "OnDestroy", static each => each.InvokeDestroy());
         }
     }
 
@@ -404,7 +404,7 @@ internal sealed class ComponentLifecycle
         {
             component.IsCreated = true;
             _world.UiStaleness.ComponentChanged(component);
-            Guard(component, "OnCreate", component.InvokeCreate);
+            Guard(component, "OnCreate", static each => each.InvokeCreate());
         }
 
         if (component.Enabled && !component.IsDestroyed && component.SceneObject.ActiveInHierarchy)
@@ -424,7 +424,7 @@ internal sealed class ComponentLifecycle
         _world.UiStaleness.ComponentChanged(component);
         _world.LiveIndex.CameAlive(component);
         QueueStart(component);
-        Guard(component, "OnEnable", component.InvokeEnable);
+        Guard(component, "OnEnable", static each => each.InvokeEnable());
     }
 
     private void QueueStart(Component component)
@@ -456,7 +456,23 @@ internal sealed class ComponentLifecycle
         component.IsLive = false;
         _world.UiStaleness.ComponentChanged(component);
         _world.LiveIndex.WentAway(component);
-        Guard(component, "OnDisable", component.InvokeDisable);
+        Guard(component, "OnDisable", static each => each.InvokeDisable());
+    }
+
+    /// <summary>
+    /// Calls into a component given as a static lambda; an exception is logged and the caller goes on. A method group
+    /// of the component would be a new delegate on every call, and objects are switched on and off all the time.
+    /// </summary>
+    private void Guard(Component component, string what, Action<Component> call)
+    {
+        try
+        {
+            call(component);
+        }
+        catch (Exception exception)
+        {
+            Report(component, what, exception);
+        }
     }
 
     /// <summary>Calls into a component; an exception is logged and the caller goes on.</summary>

@@ -111,7 +111,7 @@ internal sealed class CanvasWalk
     }
 
     /// <summary>The layout pieces of one object; arranged on the way down, settled and refreshed on the way back up.</summary>
-    internal sealed record LayoutNode(
+    internal readonly record struct LayoutNode(
         DesignSizeFitter? Design,
         AspectRatioFitter? Aspect,
         ContentSizeFitter? Fitter,
