@@ -8,14 +8,19 @@ using PawTrails.Engine.Sprites;
 
 namespace PawTrails.Bench;
 
-/// <summary>One headless engine frame (step and compose) of 1,000 cat-like objects, each a sprite with a box collider.</summary>
+/// <summary>
+/// One headless engine frame (step and compose) of 1,000 cat-like objects, each a sprite with a box collider; and a
+/// step of a park whose cats each carry switched-off parts waiting to be shown (bubbles, sparkles), as the game's do.
+/// </summary>
 [MemoryDiagnoser]
 public class EngineFrameBenchmark
 {
     private const int Cats = 1000;
+    private const int WaitingPartsPerCat = 10;
     private readonly InputSnapshot _input = new();
     private readonly DrawList _drawList = new();
     private World _world = null!;
+    private World _parkWithWaitingParts = null!;
 
     [GlobalSetup]
     public void Setup()
@@ -38,6 +43,27 @@ public class EngineFrameBenchmark
 
         _input.PointerPosition = new Vector2(270f, 480f);
         _world.Step(1f / 30f, _input);
+        _parkWithWaitingParts = ParkWithWaitingParts();
+    }
+
+    private static World ParkWithWaitingParts()
+    {
+        var world = new World();
+        var park = world.CreateObject("CatsParent");
+        for (var index = 0; index < Cats; index++)
+        {
+            var cat = world.CreateObject("Cat(Clone)", park.Transform);
+            cat.AddComponent<Blinker>();
+            for (var part = 0; part < WaitingPartsPerCat; part++)
+            {
+                var waiting = world.CreateObject("Bubble", cat.Transform);
+                waiting.AddComponent<Blinker>();
+                waiting.SetActive(false);
+            }
+        }
+
+        world.Step(1f / 30f, new InputSnapshot());
+        return world;
     }
 
     [Benchmark]
@@ -59,7 +85,20 @@ public class EngineFrameBenchmark
     }
 
     [Benchmark]
+    public void StepWithWaitingParts() => _parkWithWaitingParts.Step(1f / 30f, _input);
+
+    [Benchmark]
     public BoxCollider2D? TapOnCrowd() => _world.Physics2D().OverlapPoint(Vector2.Zero);
+
+    /// <summary>Counts its frames, as a part that is shown now and then would.</summary>
+    private sealed class Blinker : Component
+    {
+        public int Frames { get; private set; }
+
+        protected override void OnStart() => Frames = 0;
+
+        protected override void OnUpdate() => Frames++;
+    }
 
     /// <summary>Walks a little each frame and keeps its drawing order by height, as the park's cats do.</summary>
     private sealed class Wanderer : Component

@@ -62,6 +62,12 @@ public abstract class Component
 
     internal bool IsStarted { get; set; }
 
+    /// <summary>The place among all components added to the world, which orders their starts.</summary>
+    internal long Addition { get; set; }
+
+    /// <summary>Waiting in the queue of starts.</summary>
+    internal bool IsDueToStart { get; set; }
+
     /// <summary>True between <see cref="OnEnable"/> and <see cref="OnDisable"/>.</summary>
     internal bool IsLive { get; set; }
 

@@ -3,7 +3,9 @@ namespace PawTrails.Engine.Scene;
 /// <summary>
 /// Calls components' life-cycle methods at the right moments and keeps the lists the frame walks: one per per-frame
 /// call, holding only the components whose type has a body for it. Components added during a frame join the lists at
-/// the next frame; destruction is applied at the end of the frame.
+/// the next frame; destruction is applied at the end of the frame. Starts come from a queue of the components that
+/// came alive since the last starts, taken in the order the components were added, so switched-off components that
+/// wait for their start cost nothing a frame.
 /// </summary>
 internal sealed class ComponentLifecycle
 {
@@ -13,12 +15,20 @@ internal sealed class ComponentLifecycle
     private readonly List<Component> _updating = new();
     private readonly List<Component> _lateUpdating = new();
     private readonly List<Component> _joining = new();
-    private readonly List<Component> _awaitingStart = new();
+    private readonly PriorityQueue<Component, long> _dueToStart = new();
+    private readonly List<Component> _dueNextFrame = new();
     private readonly List<SceneObject> _objectsToDestroy = new();
     private readonly List<Component> _componentsToDestroy = new();
     private readonly List<Component> _heldBack = new();
     private readonly Stack<List<SceneObject>> _branchLists = new();
     private int _constructionDepth;
+    private long _nextAddition;
+    private int _goneSinceSweep;
+
+    // While starts are handed out: the place of the component starting now and the first place added meanwhile.
+    private bool _starting;
+    private long _startingAt;
+    private long _firstAddedWhileStarting;
 
     public ComponentLifecycle(World world)
     {
@@ -51,8 +61,8 @@ internal sealed class ComponentLifecycle
 
     public void OnComponentAdded(Component component)
     {
+        component.Addition = _nextAddition++;
         _joining.Add(component);
-        _awaitingStart.Add(component);
         if (_constructionDepth > 0)
         {
             _heldBack.Add(component);
@@ -84,8 +94,16 @@ internal sealed class ComponentLifecycle
     public void OnHierarchyActivityMaybeChanged(SceneObject root, bool wasActive)
     {
         var isActive = root.ActiveInHierarchy;
-        if (wasActive == isActive || _constructionDepth > 0 && isActive)
+        if (wasActive == isActive)
         {
+            return;
+        }
+
+        if (_constructionDepth > 0 && isActive)
+        {
+            // Switched on while a tree is being built: nothing comes alive yet, but what was alive before may be
+            // switched on and enabled again without an OnEnable, and then it is due to start as it always was.
+            QueueStartsIn(root);
             return;
         }
 
@@ -126,42 +144,52 @@ internal sealed class ComponentLifecycle
         }
     }
 
+    /// <summary>
+    /// Starts every component that is due, in the order the components were added. One whose turn comes while it is
+    /// switched off is not started; it is queued again when it comes alive. One that comes alive during the starts is
+    /// started in them if its turn is still to come, else in the next frame, as are those added meanwhile.
+    /// </summary>
     public void StartDue()
     {
-        if (_awaitingStart.Count == 0)
+        if (_dueToStart.Count == 0)
         {
             return;
         }
 
-        // Compacted in place rather than copied: switched-off components may wait here for a long time, and a copy of
-        // them every frame was most of a frame's garbage. Those added by a start wait for the next frame.
-        var count = _awaitingStart.Count;
-        var waiting = 0;
-        for (var index = 0; index < count; index++)
+        _starting = true;
+        _firstAddedWhileStarting = _nextAddition;
+        try
         {
-            var component = _awaitingStart[index];
-            if (component.IsDestroyed)
+            while (_dueToStart.TryDequeue(out var component, out var addition))
             {
-                continue;
+                component.IsDueToStart = false;
+                _startingAt = addition;
+                if (component.IsStarted || !component.IsActiveAndEnabled)
+                {
+                    continue;
+                }
+
+                component.IsStarted = true;
+                try
+                {
+                    component.InvokeStart();
+                }
+                catch (Exception exception)
+                {
+                    Report(component, "OnStart", exception);
+                }
+            }
+        }
+        finally
+        {
+            _starting = false;
+            foreach (var component in _dueNextFrame)
+            {
+                _dueToStart.Enqueue(component, component.Addition);
             }
 
-            if (!component.IsActiveAndEnabled)
-            {
-                _awaitingStart[waiting++] = component;
-                continue;
-            }
-
-            component.IsStarted = true;
-            Guard(component, "OnStart", component.InvokeStart);
+            _dueNextFrame.Clear();
         }
-
-        var addedMeanwhile = _awaitingStart.Count - count;
-        for (var index = 0; index < addedMeanwhile; index++)
-        {
-            _awaitingStart[waiting + index] = _awaitingStart[count + index];
-        }
-
-        _awaitingStart.RemoveRange(waiting + addedMeanwhile, _awaitingStart.Count - waiting - addedMeanwhile);
     }
 
     /// <summary>Brings components added during the last frame into the per-frame list.</summary>
@@ -263,6 +291,7 @@ internal sealed class ComponentLifecycle
 
         _objectsToDestroy.Add(sceneObject);
         _world.UiStaleness.ChangedAt(sceneObject);
+        _world.Routines.OwnerMayBeDestroyed();
     }
 
     public void RequestDestroy(Component component)
@@ -275,6 +304,7 @@ internal sealed class ComponentLifecycle
         component.IsDestroyed = true;
         _componentsToDestroy.Add(component);
         _world.UiStaleness.ComponentChanged(component);
+        _world.Routines.OwnerMayBeDestroyed();
     }
 
     /// <summary>Applies the destruction asked for during the frame; repeats while tear-down asks for more.</summary>
@@ -307,17 +337,35 @@ internal sealed class ComponentLifecycle
             }
         }
 
-        if (destroyedAny)
+        // The lists skip destroyed components as they walk; they are swept once those are a good share of them, as
+        // sweeping every list whenever anything is destroyed (coins every few frames) cost more than the skipping.
+        if (destroyedAny && _goneSinceSweep * 4 > _live.Count)
         {
             _live.RemoveAll(IsGone);
             _fixedUpdating.RemoveAll(IsGone);
             _updating.RemoveAll(IsGone);
             _lateUpdating.RemoveAll(IsGone);
-            _joining.RemoveAll(IsGone);
+            _goneSinceSweep = 0;
         }
     }
 
     private static bool IsGone(Component component) => component.IsDestroyed;
+
+    private void QueueStartsIn(SceneObject root)
+    {
+        var branch = _branchLists.Count > 0 ? _branchLists.Pop() : new List<SceneObject>();
+        CollectBranch(root, branch);
+        foreach (var sceneObject in branch)
+        {
+            foreach (var component in sceneObject.Components)
+            {
+                QueueStart(component);
+            }
+        }
+
+        branch.Clear();
+        _branchLists.Push(branch);
+    }
 
     // The root whatever its own flag, and below it only what was switched on, since the rest did not change.
     private static void CollectBranch(SceneObject root, List<SceneObject> branch)
@@ -341,13 +389,14 @@ internal sealed class ComponentLifecycle
             component.IsLive = false;
             _world.UiStaleness.ComponentChanged(component);
             _world.LiveIndex.WentAway(component);
-            Guard(component, "OnDisable", component.InvokeDisable);
+            Guard(component, "OnDisable", static each => each.InvokeDisable());
         }
 
+        _goneSinceSweep++;
         if (component.IsCreated)
         {
             component.IsCreated = false;
-            Guard(component, "OnDestroy", component.InvokeDestroy);
+            Guard(component, "OnDestroy", static each => each.InvokeDestroy());
         }
     }
 
@@ -357,7 +406,7 @@ internal sealed class ComponentLifecycle
         {
             component.IsCreated = true;
             _world.UiStaleness.ComponentChanged(component);
-            Guard(component, "OnCreate", component.InvokeCreate);
+            Guard(component, "OnCreate", static each => each.InvokeCreate());
         }
 
         if (component.Enabled && !component.IsDestroyed && component.SceneObject.ActiveInHierarchy)
@@ -376,7 +425,27 @@ internal sealed class ComponentLifecycle
         component.IsLive = true;
         _world.UiStaleness.ComponentChanged(component);
         _world.LiveIndex.CameAlive(component);
-        Guard(component, "OnEnable", component.InvokeEnable);
+        QueueStart(component);
+        Guard(component, "OnEnable", static each => each.InvokeEnable());
+    }
+
+    private void QueueStart(Component component)
+    {
+        if (component.IsStarted || component.IsDueToStart)
+        {
+            return;
+        }
+
+        component.IsDueToStart = true;
+        var turnStillToCome = component.Addition > _startingAt && component.Addition < _firstAddedWhileStarting;
+        if (_starting && !turnStillToCome)
+        {
+            _dueNextFrame.Add(component);
+        }
+        else
+        {
+            _dueToStart.Enqueue(component, component.Addition);
+        }
     }
 
     private void Disable(Component component)
@@ -389,7 +458,23 @@ internal sealed class ComponentLifecycle
         component.IsLive = false;
         _world.UiStaleness.ComponentChanged(component);
         _world.LiveIndex.WentAway(component);
-        Guard(component, "OnDisable", component.InvokeDisable);
+        Guard(component, "OnDisable", static each => each.InvokeDisable());
+    }
+
+    /// <summary>
+    /// Calls into a component given as a static lambda; an exception is logged and the caller goes on. A method group
+    /// of the component would be a new delegate on every call, and objects are switched on and off all the time.
+    /// </summary>
+    private void Guard(Component component, string what, Action<Component> call)
+    {
+        try
+        {
+            call(component);
+        }
+        catch (Exception exception)
+        {
+            Report(component, what, exception);
+        }
     }
 
     /// <summary>Calls into a component; an exception is logged and the caller goes on.</summary>

@@ -57,17 +57,27 @@ public partial class Cat
         }
     }
 
+    // One routine for the cat's life: a release every three seconds, its coins a fifth of a second apart. A routine
+    // for each release would be garbage every few frames in a full park.
     private IEnumerator CoinDisplay()
     {
         var coins = CoinsPerRelease(IsBigCat, Level);
+        var nextRelease = 0d;
+        var untilNextRelease = new WaitUntil(() => Time.Time >= nextRelease);
         while (true)
         {
-            if (coins > 0)
+            nextRelease = Time.Time + CoinInterval;
+            for (var coin = 0; coin < coins; coin++)
             {
-                StartRoutine(ReleaseCoins(coins));
+                if (coin > 0)
+                {
+                    yield return BetweenCoins;
+                }
+
+                ReleaseCoin();
             }
 
-            yield return UntilNextCoins;
+            yield return untilNextRelease;
         }
     }
 
@@ -92,16 +102,11 @@ public partial class Cat
         }
     }
 
-    private IEnumerator ReleaseCoins(int coins)
+    private void ReleaseCoin()
     {
-        for (var coin = 0; coin < coins; coin++)
+        if (CoinTemplate != null && GoldParent != null && GoldParent.SceneObject.ActiveInHierarchy && InReserveOnScreen)
         {
-            if (CoinTemplate != null && GoldParent != null && GoldParent.SceneObject.ActiveInHierarchy && InReserveOnScreen)
-            {
-                ShowCoin(CoinTemplate, GoldParent);
-            }
-
-            yield return BetweenCoins;
+            ShowCoin(CoinTemplate, GoldParent);
         }
     }
 }

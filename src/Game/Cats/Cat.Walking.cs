@@ -64,7 +64,7 @@ public partial class Cat
     /// <summary>The next trip's end: of <see cref="DestinationChoices"/> points drawn, the one farthest from its fellows' ends.</summary>
     public void PickDestination()
     {
-        var fellows = CatFactory.GetFactory((CatFactory.CatTypes)ReserveIndex)?.Cats.Where(other => other != this).ToList() ?? [];
+        var fellows = CatFactory.GetFactory((CatFactory.CatTypes)ReserveIndex)?.Cats;
         var best = DrawDestination();
         var bestRoom = RoomAt(best, fellows);
         for (var choice = 1; choice < DestinationChoices; choice++)
@@ -81,9 +81,22 @@ public partial class Cat
         _distanceCovered = 0f;
     }
 
-    /// <summary>How far a point lies from the nearest place a fellow cat is heading to.</summary>
-    private static float RoomAt(Vector2 point, List<Cat> fellows) =>
-        fellows.Count == 0 ? float.MaxValue : fellows.Min(other => Vector2.Distance(point, other.Destination));
+    /// <summary>How far a point lies from the nearest place a fellow cat is heading to; a counted loop, as cats choose often.</summary>
+    private float RoomAt(Vector2 point, IReadOnlyList<Cat>? fellows)
+    {
+        var room = float.MaxValue;
+        var count = fellows?.Count ?? 0;
+        for (var index = 0; index < count; index++)
+        {
+            var other = fellows![index];
+            if (other != this)
+            {
+                room = MathF.Min(room, Vector2.Distance(point, other.Destination));
+            }
+        }
+
+        return room;
+    }
 
     /// <summary>
     /// A random point between 8 and 92 percent of the screen's width and 50 and 80 percent of its height, shortened

@@ -9,16 +9,16 @@ using PawTrails.Engine.Scene;
 public static class CatSheets
 {
     public static int CoinsPerSec(World world, bool bigCat, int level) =>
-        Read(world, "CatValues", () => Sheet<CatConfigSheet, CatConfigItem>(ConfigSheetIds.CatValues)
-            .ConfigItems[bigCat ? level + CatConfigSheet.BigCatRowOffset : level].CoinsPerSec);
+        Read(world, "CatValues", bigCat ? level + CatConfigSheet.BigCatRowOffset : level, static row => Sheet<CatConfigSheet, CatConfigItem>(ConfigSheetIds.CatValues)
+            .ConfigItems[row].CoinsPerSec);
 
     public static int CatAmount(World world, int areaLevel) =>
-        Read(world, "UpgradeLargerArea", () => Sheet<UpgradeLargerAreaCatsConfigSheet, UpgradeLargerAreaCatsConfigItem>(ConfigSheetIds.UpgradeLargerArea)
-            .ConfigItems[areaLevel].CatAmount);
+        Read(world, "UpgradeLargerArea", areaLevel, static row => Sheet<UpgradeLargerAreaCatsConfigSheet, UpgradeLargerAreaCatsConfigItem>(ConfigSheetIds.UpgradeLargerArea)
+            .ConfigItems[row].CatAmount);
 
     public static int GoldPerMerge(World world, int coinsFusionLevel) =>
-        Read(world, "UpgradeCoinsFusion", () => Sheet<UpgradeCoinsFusionConfigSheet, UpgradeCoinsFusionConfigItem>(ConfigSheetIds.UpgradeCoinsFusion)
-            .ConfigItems[coinsFusionLevel].givesCoins);
+        Read(world, "UpgradeCoinsFusion", coinsFusionLevel, static row => Sheet<UpgradeCoinsFusionConfigSheet, UpgradeCoinsFusionConfigItem>(ConfigSheetIds.UpgradeCoinsFusion)
+            .ConfigItems[row].givesCoins);
 
     private static TSheet Sheet<TSheet, TItem>(ConfigSheetIds id)
         where TSheet : ConfigSheet<TItem>
@@ -26,11 +26,12 @@ public static class CatSheets
         ModuleManager.GetModule<IConfigModule>()?.GetSheet<TSheet, TItem>((int)id)
         ?? throw new InvalidOperationException("the sheet is not loaded");
 
-    private static int Read(World world, string sheet, Func<int> read)
+    // The row is passed in rather than captured: the field's room is asked every frame while it is full.
+    private static int Read(World world, string sheet, int row, Func<int, int> read)
     {
         try
         {
-            return read();
+            return read(row);
         }
         catch (Exception failure) when (failure is InvalidOperationException or ArgumentOutOfRangeException)
         {

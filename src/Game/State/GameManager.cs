@@ -183,7 +183,8 @@ public partial class GameManager : Component, IPlayerDataSource
     {
         if (Coins != null)
         {
-            Coins.Value = FormatCash(Currency.ToCounter(GamePlayerData.Money));
+            Span<char> shown = stackalloc char[LongestCash];
+            Coins.ShowIfChanged(shown[..FormatCash(Currency.ToCounter(GamePlayerData.Money), shown)]);
         }
     }
 }

@@ -16,6 +16,11 @@ public static class NumberFormat
         preferences.Save();
     }
 
-    /// <summary>Every digit with the culture's grouping, such as 1,500,000.</summary>
-    public static string Grouped(long amount, CultureInfo culture) => amount.ToString("N0", culture);
+    /// <summary>Every digit with the culture's grouping, such as 1,500,000, into a buffer; returns its length.</summary>
+    public static int Grouped(long amount, CultureInfo culture, Span<char> destination) =>
+        Written(amount.TryFormat(destination, out var written, "N0", culture), written);
+
+    /// <summary>The length a number's formatting wrote; a buffer too short for a number is a fault of its caller.</summary>
+    public static int Written(bool fitted, int length) =>
+        fitted ? length : throw new ArgumentException("The buffer is too short for the number", "destination");
 }

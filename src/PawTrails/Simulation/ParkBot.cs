@@ -11,10 +11,10 @@ namespace PawTrails.Simulation;
 
 /// <summary>
 /// A simple player for long headless runs. It looks at the park to decide, and acts only through the pointer as a
-/// player would: it answers dialogs, taps boxes open, drags equal cats together, taps visitors whose wished cat is in
-/// the park, buys boxes when the stock runs out and the cheapest upgrade it can afford, visits the big cats'
-/// reserves to merge them, hands in quests that it can fulfil and accepts new starts (taking the random cats after
-/// them). It thinks twice a second of game time, between gestures, so it plays at about a brisk player's pace.
+/// player would: it answers dialogs (asking a special chest's video for the better cat), taps boxes and the magic
+/// star, drags equal cats together, taps visitors whose wished cat is in the park, buys boxes when the stock runs out
+/// and the cheapest upgrade it can afford (a booster now and then), visits the big cats' reserves to merge them,
+/// hands in quests that it can fulfil and accepts new starts (taking the random cats after them). It thinks twice a second of game time, between gestures, so it plays at about a brisk player's pace.
 /// </summary>
 public sealed class ParkBot
 {
@@ -31,16 +31,22 @@ public sealed class ParkBot
 
     private static readonly Vector3 BodyAboveFeet = new(0f, 0.35f, 0f);
     private static readonly Vector3 VisitorBody = new(0f, 0.6f, 0f);
+    private static readonly Vector3 StarBody = new(0f, 0.55f, 0f);
     private static readonly string[] WaysOut = ["CloseButton", "DeclineButton", "btn_Close", "ConfirmButton"];
 
     private readonly World _world;
+    private readonly bool _tellsMoves;
+    private readonly Dictionary<SceneObject, GameDialog[]> _dialogsIn = new();
+    private readonly Dictionary<SceneObject, SceneObject[]> _panelsIn = new();
     private readonly PointerGestures _gestures = new() { LiftsWhenIdle = true };
     private float _restSeconds;
     private UiRect? _shopList;
 
-    public ParkBot(World world)
+    /// <param name="tellsMoves">Each move goes to the log as it is made (for a verbose run); otherwise the bot is quiet.</param>
+    public ParkBot(World world, bool tellsMoves = false)
     {
         _world = world;
+        _tellsMoves = tellsMoves;
     }
 
     /// <summary>Writes the bot's pointer into the input of the coming frame, deciding on the next gesture when idle.</summary>
@@ -105,16 +111,15 @@ public sealed class ParkBot
             return TapIn(notice.SceneObject, "btn_Close") || true;
         }
 
-        var open = OpenDialogs().ToList();
-        if (open.Count == 0)
+        if (FrontDialog() is not { } front)
         {
-            return PopupManager.PopupManagerInstance?.AnyDialogShown() == true;
+            return AnyPopupShown();
         }
 
-        var front = open.OrderBy(dialog => dialog is InstantiateQuest or Reset ? 0 : 1).Last();
         var answer = front switch
         {
-            SpecialChest => SpecialChest.TakeButtonName,
+            // The video lifts the chest's cat a level, for nothing but the time it takes.
+            SpecialChest => Offered(front.SceneObject, SpecialChest.WatchVideoButtonName) ? SpecialChest.WatchVideoButtonName : SpecialChest.TakeButtonName,
             UpgradeOfflineCash => UpgradeOfflineCash.ConfirmButtonName,
             Reset or ChooseCatsAfterReset => "ConfirmButton",
             DialogAdditionalLion => Player.Premium >= DiamondsForAnExtraLion ? "ConfirmButton" : "DeclineButton",
@@ -132,19 +137,73 @@ public sealed class ParkBot
     }
 
     /// <summary>
-    /// The dialogs open and not yet closing: the popups, the quest panels and the new-start offers. A popup without
-    /// buttons of its own (the new-breed celebration, the waiting panel) ends by itself.
+    /// The dialog in front among those open and not yet closing: the last popup shown, else the last quest panel or
+    /// new-start offer (those lie under the popups). A popup without buttons of its own (the new-breed celebration,
+    /// the waiting panel) ends by itself.
     /// </summary>
-    private static IEnumerable<GameDialog> OpenDialogs()
+    private GameDialog? FrontDialog()
     {
-        var popups = (PopupManager.PopupManagerInstance?.Dialogs.Values ?? [])
-            .Where(Shown).SelectMany(holder => holder.GetComponentsInChildren<GameDialog>());
-        var quests = (QuestManager.QuestInstance?.Quests ?? []).Where(Shown).Select(panel => panel.GetComponent<GameDialog>());
-        var offers = (ReserveManager.Instance?.ui?.Children ?? []).Select(child => child.SceneObject).Where(Shown).Select(offer => offer.GetComponent<Reset>());
-        return popups.Concat(quests).Concat(offers)
-            .OfType<GameDialog>()
-            .Where(dialog => dialog.GetComponent<Animator>()?.GetBool(GameDialog.CloseAnim) != true);
+        GameDialog? front = null;
+        foreach (var holder in PopupManager.PopupManagerInstance?.Dialogs.Values ?? [])
+        {
+            if (Shown(holder))
+            {
+                // The popups are made once, when the park starts; what each holds is looked up once.
+                if (!_dialogsIn.TryGetValue(holder, out var dialogs))
+                {
+                    _dialogsIn[holder] = dialogs = holder.GetComponentsInChildren<GameDialog>(includeInactive: true).ToArray();
+                }
+
+                foreach (var dialog in dialogs)
+                {
+                    front = Shown(dialog.SceneObject) && Open(dialog) ? dialog : front;
+                }
+            }
+        }
+
+        if (front != null)
+        {
+            return front;
+        }
+
+        foreach (var panel in QuestManager.QuestInstance?.Quests ?? [])
+        {
+            front = Shown(panel) && panel.GetComponent<GameDialog>() is { } quest && Open(quest) ? quest : front;
+        }
+
+        foreach (var child in ReserveManager.Instance?.ui?.Children ?? [])
+        {
+            front = Shown(child.SceneObject) && child.SceneObject.GetComponent<Reset>() is { } offer && Open(offer) ? offer : front;
+        }
+
+        return front;
     }
+
+    /// <summary>A popup holder is shown with its frame's panel on: the popup manager's own test, with the panels looked up once.</summary>
+    private bool AnyPopupShown()
+    {
+        foreach (var holder in PopupManager.PopupManagerInstance?.Dialogs.Values ?? [])
+        {
+            if (!holder.ActiveSelf)
+            {
+                continue;
+            }
+
+            if (!_panelsIn.TryGetValue(holder, out var panels))
+            {
+                _panelsIn[holder] = panels = holder.SelfAndDescendants(includeInactive: true).Where(part => part != holder && part.Name == DialogFrame.PanelName).ToArray();
+            }
+
+            if (panels.Any(panel => !panel.IsDestroyed && panel.ActiveInHierarchy))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static bool Open(GameDialog dialog) => dialog.GetComponent<Animator>()?.GetBool(GameDialog.CloseAnim) != true;
 
     private static bool Shown(SceneObject holder) => !holder.IsDestroyed && holder.ActiveInHierarchy;
 
@@ -173,12 +232,17 @@ public sealed class ParkBot
             return;
         }
 
-        if (ReachableBox() is { } box)
+        if (ReachableStar() is { } star)
+        {
+            Say("taps the magic star");
+            _gestures.Tap(star);
+        }
+        else if (ReachableBox() is { } box)
         {
             Say("opens a box");
             _gestures.Tap(box);
         }
-        else if (VisitorToServe(game) is { } visitor)
+        else if (VisitorToServe() is { } visitor)
         {
             _gestures.Tap(visitor);
         }
@@ -219,9 +283,26 @@ public sealed class ParkBot
         return 0;
     }
 
-    private static bool CanHandIn(InstantiateQuest quest)
+    private static bool CanHandIn(InstantiateQuest quest) => Player.Money >= quest.Gold && HasQuestCats(quest);
+
+    /// <summary>Gold is what the bot waits for: the stock is out and the next package too dear, or a quest lacks only its gold.</summary>
+    private static bool WaitsForGold()
     {
-        if (Player.Money < quest.Gold || quest.RequiredCats.Count == 0)
+        var data = Player;
+        if (data.RemainingBoxes == 0 && data.Money < NextPackagePrice())
+        {
+            return true;
+        }
+
+        var locked = Array.FindIndex(data.Reserves!, slot => !slot.Unlocked);
+        return locked > 0 && QuestManager.QuestInstance?.QuestOf(locked)?.GetComponent<InstantiateQuest>() is { } quest && data.Money < quest.Gold && HasQuestCats(quest);
+    }
+
+    private static bool WaitsForNotes() => CheapestNotesPrice() is { } price && Player.Notes < price;
+
+    private static bool HasQuestCats(InstantiateQuest quest)
+    {
+        if (quest.RequiredCats.Count == 0)
         {
             return false;
         }
@@ -242,6 +323,31 @@ public sealed class ParkBot
         return pair == null ? null : (pair[0], pair[1]);
     }
 
+    /// <summary>
+    /// Where to tap the magic star lying on the field, when no button covers it and a house cat is there for it to
+    /// lift (else the tap does nothing).
+    /// </summary>
+    private Vector2? ReachableStar()
+    {
+        if (UpgradeFusionstar.FusionstarInstance is not { StarOnField: true, Spawnpoint: { } spawn }
+            || CatFactory.Instance?.Cats.Any(cat => !cat.IsDestroyed && cat.AutoFusionAllowed && cat.AllowAutofusion) != true)
+        {
+            return null;
+        }
+
+        var ui = Ui;
+        foreach (var child in spawn.Children)
+        {
+            var point = ScreenOf(child.Position + StarBody);
+            if (!child.SceneObject.IsDestroyed && child.SceneObject.CompareTag(UpgradeFusionstar.StarTag) && OnScreen(point) && ui?.Raycast(point) == null)
+            {
+                return point;
+            }
+        }
+
+        return null;
+    }
+
     /// <summary>Where to tap a box or chest lying on the field that no button covers.</summary>
     private Vector2? ReachableBox()
     {
@@ -259,14 +365,15 @@ public sealed class ParkBot
     /// bot is short of the notes for the cheapest upgrade sold for notes: each sale costs a cat, so it sells only for
     /// what it needs, only kittens that are quickly made again, and never a big cat, which the quests ask for.
     /// </summary>
-    private Vector2? VisitorToServe(GameManager game)
+    private Vector2? VisitorToServe()
     {
         var ui = Ui;
-        var needsNotes = CheapestNotesPrice() is { } price && game.GamePlayerData.Notes < price;
+        bool? needsNotes = null;
         foreach (var visitor in CustomerManager.CustomerManagerInstance?.Customers ?? [])
         {
-            var wanted = needsNotes && visitor.HasWish && visitor.StartRaycast && visitor.WishData is { Type: CatFactory.CatTypes.Cat, Level: <= LargestKittenSold } wish
-                         && CatFactory.GetFactory(wish.Type)?.Cats.Any(cat => !cat.IsDestroyed && cat.Data.Level == wish.Level) == true;
+            var wanted = visitor.HasWish && visitor.StartRaycast && visitor.WishData is { Type: CatFactory.CatTypes.Cat, Level: <= LargestKittenSold } wish
+                         && CatFactory.GetFactory(wish.Type)?.Cats.Any(cat => !cat.IsDestroyed && cat.Data.Level == wish.Level) == true
+                         && (needsNotes ??= WaitsForNotes());
             var offers = visitor.HasVideoWish && visitor.StartVideoRaycast;
             var at = ScreenOf(visitor.Transform.Position + VisitorBody);
             if ((wanted || offers) && OnScreen(at) && ui?.Raycast(at) == null)
@@ -295,23 +402,43 @@ public sealed class ParkBot
         return cheapest;
     }
 
+    private static readonly int BetterBoxesTop = ShopCatalogue.Get(ShopCatalogue.BetterAnimalKey).Sheet!.MaxLevel;
+
     private static long NextPackagePrice() => CustomerSheets.PackagePriceTerms().For(Player.AmountChestPackages);
 
     /// <summary>
-    /// The cheapest lasting upgrade the bot can pay for: gold beyond the next box package when the stock is out, or
-    /// notes. Diamonds, which come slowly, are kept for what boxes bring: better boxes and more special chests
-    /// (beyond the diamonds an extra lion costs). Boosters, which only last a while, are left alone.
+    /// The cheapest upgrade the bot can pay for: gold beyond the next box package when the stock is out, or notes.
+    /// Diamonds, which come slowly, are kept for what boxes bring: better boxes and more special chests (beyond the
+    /// diamonds an extra lion costs). A booster, which only lasts a while, is bought once the better boxes are at
+    /// their top, and only for what the bot waits for: the gold booster when gold is short, the visitors' booster
+    /// (two wishes at a time) when notes are.
     /// </summary>
     private static (SceneObject Entry, string Button)? AffordableUpgrade(GameManager game)
     {
+        // The shop button's hint knows whether anything at all is in reach.
+        if (!game.UpgradeAvailable)
+        {
+            return null;
+        }
+
         var data = game.GamePlayerData;
         var spareGold = data.Money - (data.RemainingBoxes == 0 ? NextPackagePrice() : 0);
         var spareDiamonds = data.Premium - DiamondsForAnExtraLion;
         (SceneObject Entry, string Button, decimal Share)? best = null;
         foreach (var entry in ShopManager.ShopManagerInstance?.AllShopUpgrades ?? [])
         {
-            if (entry.IsDestroyed || !entry.ActiveSelf || entry.GetComponent<InstantiateShopUpgrade>() is not { Upgrade.Kind: not ShopEntryKind.Booster } prices)
+            if (entry.IsDestroyed || !entry.ActiveSelf || entry.GetComponent<InstantiateShopUpgrade>() is not { Upgrade: not null } prices)
             {
+                continue;
+            }
+
+            if (prices.Upgrade.Kind == ShopEntryKind.Booster)
+            {
+                if (data.UpgradeBetterAnimal >= BetterBoxesTop && (prices.Upgrade.Booster == ShopBooster.Gold ? WaitsForGold() : WaitsForNotes()))
+                {
+                    Consider(ShopUpgradeTemplate.DiamondsButtonName, prices.DiamondPrice, spareDiamonds);
+                }
+
                 continue;
             }
 
@@ -367,6 +494,9 @@ public sealed class ParkBot
         _gestures.Drag(start, () => start + new Vector2(dx, 0f), SwipeFrames);
     }
 
+    private static bool Offered(SceneObject holder, string buttonName) =>
+        holder.FindDescendant(buttonName)?.GetComponent<Button>() is { IsInteractable: true };
+
     private bool TapIn(SceneObject holder, string buttonName)
     {
         if (holder.FindDescendant(buttonName)?.GetComponent<Button>() is not { IsInteractable: true } button || button.GetComponent<UiRect>() is not { } rect)
@@ -386,7 +516,13 @@ public sealed class ParkBot
         }
     }
 
-    private void Say(string what) => _world.Log.Info("Bot " + what);
+    private void Say(string what)
+    {
+        if (_tellsMoves)
+        {
+            _world.Log.Info("Bot " + what);
+        }
+    }
 
     private bool OnScreen(Vector2 point) => point.X > 0f && point.Y > 0f && point.X < _world.Screen.Width && point.Y < _world.Screen.Height;
 

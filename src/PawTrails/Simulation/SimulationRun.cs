@@ -39,7 +39,7 @@ public static class SimulationRun
         {
             var startUp = Stopwatch.StartNew();
             var world = BuildWorld(log, park.FullName, seed);
-            var host = new HeadlessHost(world, step) { InputFeed = new ParkBot(world).Feed };
+            var host = new HeadlessHost(world, step) { InputFeed = new ParkBot(world, options.Verbose).Feed };
             world.Scenes.LoadNow(GameSceneBuilder.Name);
             host.Step();
             startUp.Stop();

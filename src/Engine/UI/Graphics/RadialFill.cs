@@ -15,19 +15,24 @@ internal static class RadialFill
     {
         var start = (((origin % 4) + 4) % 4 - 1) * 90f;
         var sweep = amount * 360f;
-        var stops = new List<float> { 0f, sweep };
+        // On the stack: a gauge that fills is drawn every frame.
+        Span<float> stops = stackalloc float[2 + CornerAngles.Length];
+        stops[0] = 0f;
+        stops[1] = sweep;
+        var count = 2;
         foreach (var corner in CornerAngles)
         {
             var progress = Wrap(clockwise ? start - corner : corner - start);
             if (progress > 0f && progress < sweep)
             {
-                stops.Add(progress);
+                stops[count++] = progress;
             }
         }
 
+        stops = stops[..count];
         stops.Sort();
         var centre = new Vector2(0.5f, 0.5f);
-        for (var index = 0; index + 1 < stops.Count; index++)
+        for (var index = 0; index + 1 < stops.Length; index++)
         {
             var from = OnEdge(start + (clockwise ? -stops[index] : stops[index]));
             var to = OnEdge(start + (clockwise ? -stops[index + 1] : stops[index + 1]));

@@ -5,18 +5,26 @@ namespace PawTrails.Engine.UI;
 /// <summary>Breaks text into lines that fit a width, and finds the largest size at which it fits a box.</summary>
 internal static class TextLayout
 {
-    /// <summary>Lines at a font size in pixels; line breaks in the text always break, words wrap at the width.</summary>
-    public static List<TextLine> Wrap(string text, float fontSize, float maxWidth, IFontMetrics metrics)
+    /// <summary>
+    /// Lines at a font size in pixels into <paramref name="lines"/> (cleared first; the caller keeps the list, as labels
+    /// are laid out again whenever they move by a fraction of a pixel); line breaks always break, words wrap at the width.
+    /// </summary>
+    public static void Wrap(string text, float fontSize, float maxWidth, IFontMetrics metrics, List<TextLine> lines)
     {
-        var lines = new List<TextLine>();
+        lines.Clear();
         var start = 0;
-        foreach (var paragraph in text.Split('\n'))
+        while (true)
         {
-            WrapParagraph(text, start, paragraph.Length, fontSize, maxWidth, metrics, lines);
-            start += paragraph.Length + 1;
-        }
+            var lineBreak = text.IndexOf('\n', start);
+            var end = lineBreak < 0 ? text.Length : lineBreak;
+            WrapParagraph(text, start, end - start, fontSize, maxWidth, metrics, lines);
+            if (lineBreak < 0)
+            {
+                return;
+            }
 
-        return lines;
+            start = lineBreak + 1;
+        }
     }
 
     public static float LineHeight(float fontSize, IFontMetrics metrics) => System.Math.Max(fontSize, metrics.Measure("Hg", fontSize).Y);
@@ -25,7 +33,7 @@ internal static class TextLayout
         lineCount == 0 ? 0f : lineHeight + (lineCount - 1) * lineHeight * lineSpacing;
 
     /// <summary>The largest whole size from min to max whose lines fit the box, else min.</summary>
-    public static int BestFit(string text, int minSize, int maxSize, float pixelsPerUnit, float width, float height, bool wrap, float lineSpacing, IFontMetrics metrics)
+    public static int BestFit(string text, int minSize, int maxSize, float pixelsPerUnit, float width, float height, bool wrap, float lineSpacing, IFontMetrics metrics, List<TextLine> lines)
     {
         var low = minSize;
         var high = System.Math.Max(minSize, maxSize);
@@ -47,9 +55,16 @@ internal static class TextLayout
         bool Fits(int size)
         {
             var pixels = size * pixelsPerUnit;
-            var lines = Wrap(text, pixels, wrap ? width : float.PositiveInfinity, metrics);
-            return lines.All(line => line.Width <= width + 0.01f && !SplitsWord(text, line))
-                   && BlockHeight(lines.Count, LineHeight(pixels, metrics), lineSpacing) <= height + 0.01f;
+            Wrap(text, pixels, wrap ? width : float.PositiveInfinity, metrics, lines);
+            foreach (var line in lines)
+            {
+                if (line.Width > width + 0.01f || SplitsWord(text, line))
+                {
+                    return false;
+                }
+            }
+
+            return BlockHeight(lines.Count, LineHeight(pixels, metrics), lineSpacing) <= height + 0.01f;
         }
     }
 

@@ -12,6 +12,7 @@ namespace PawTrails.Engine.UI;
 internal sealed class TextPieces
 {
     private readonly List<Piece> _pieces = new();
+    private readonly List<TextLine> _lines = new();
     private Key _key;
     private bool _hasLayout;
     private string? _parsedFrom;
@@ -52,9 +53,9 @@ internal sealed class TextPieces
             return known.Width;
         }
 
-        var lines = TextLayout.Wrap(Plain, fontSize, float.PositiveInfinity, metrics);
+        TextLayout.Wrap(Plain, fontSize, float.PositiveInfinity, metrics, _lines);
         var width = 0f;
-        foreach (var line in lines)
+        foreach (var line in _lines)
         {
             width = System.Math.Max(width, line.Width);
         }
@@ -72,8 +73,8 @@ internal sealed class TextPieces
             return known.Height;
         }
 
-        var lines = TextLayout.Wrap(Plain, fontSize, width, metrics);
-        var height = TextLayout.BlockHeight(lines.Count, TextLayout.LineHeight(fontSize, metrics), lineSpacing);
+        TextLayout.Wrap(Plain, fontSize, width, metrics, _lines);
+        var height = TextLayout.BlockHeight(_lines.Count, TextLayout.LineHeight(fontSize, metrics), lineSpacing);
         _preferredHeight = (fontSize, width, lineSpacing, metrics, height);
         return height;
     }
@@ -92,17 +93,17 @@ internal sealed class TextPieces
         _hasLayout = true;
         _pieces.Clear();
         var size = label.BestFit
-            ? TextLayout.BestFit(Plain, label.MinSize, label.MaxSize, scale, boxSize.X, boxSize.Y, label.WordWrap, label.LineSpacing, metrics)
+            ? TextLayout.BestFit(Plain, label.MinSize, label.MaxSize, scale, boxSize.X, boxSize.Y, label.WordWrap, label.LineSpacing, metrics, _lines)
             : label.FontSize;
         Pixels = size * scale;
-        var lines = TextLayout.Wrap(Plain, Pixels, label.WordWrap ? boxSize.X : float.PositiveInfinity, metrics);
+        TextLayout.Wrap(Plain, Pixels, label.WordWrap ? boxSize.X : float.PositiveInfinity, metrics, _lines);
         var lineHeight = TextLayout.LineHeight(Pixels, metrics);
-        var block = TextLayout.BlockHeight(lines.Count, lineHeight, label.LineSpacing);
+        var block = TextLayout.BlockHeight(_lines.Count, lineHeight, label.LineSpacing);
         var align = label.Alignment.LeftAndTop();
         var down = (boxSize.Y - block) * align.Y;
-        for (var index = 0; index < lines.Count; index++)
+        for (var index = 0; index < _lines.Count; index++)
         {
-            var line = lines[index];
+            var line = _lines[index];
             AddLine(line, new Vector2((boxSize.X - line.Width) * align.X, -(down + index * lineHeight * label.LineSpacing)), metrics);
         }
     }

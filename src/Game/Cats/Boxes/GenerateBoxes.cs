@@ -23,6 +23,9 @@ public class GenerateBoxes : Component, IGamePart
     /// <summary>The gauge picture runs a little ahead of the one-step-a-second gauge, so that it is full as the box drops.</summary>
     private const float GaugePictureSpeed = 0.25f;
 
+    // The gauge steps every second while boxes are due; a wait only says how long, so one serves every step.
+    private static readonly WaitRealSeconds GaugeTick = new(1f);
+
     private readonly List<SceneObject> _boxes = new();
     private bool _isInitialized;
     private Routine? _fillBoxFillamount;
@@ -184,7 +187,7 @@ public class GenerateBoxes : Component, IGamePart
     {
         while (_currentTimeForNextBox < target)
         {
-            yield return new WaitRealSeconds(1f);
+            yield return GaugeTick;
             _currentTimeForNextBox += GaugeStep;
         }
 
@@ -228,7 +231,18 @@ public class GenerateBoxes : Component, IGamePart
         return sheet.ConfigItems[Player.UpgradeSpecialChest].Chance;
     }
 
-    private void ShowRemainingBoxes() => NumberBoughtBoxes?.Value = Player.RemainingBoxes.ToString(CultureInfo.InvariantCulture);
+    // Every frame: the count is written into a buffer and the label changed only when it reads differently.
+    private void ShowRemainingBoxes()
+    {
+        if (NumberBoughtBoxes == null)
+        {
+            return;
+        }
+
+        Span<char> count = stackalloc char[GameManager.LongestCash];
+        var length = NumberFormat.Written(Player.RemainingBoxes.TryFormat(count, out var written, provider: CultureInfo.InvariantCulture), written);
+        NumberBoughtBoxes.ShowIfChanged(count[..length]);
+    }
 
     /// <summary>
     /// The gauge picture grows steadily towards the next step of the gauge (never behind the gauge, so a tap shows at

@@ -59,6 +59,43 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void Starts_go_in_the_order_components_were_added_and_those_switched_on_too_late_start_next_frame()
+    {
+        var world = _host.World;
+        var early = Track(world.CreateObject("Early"));
+        var starter = world.CreateObject("Starter").AddComponent<StartSwitcher>();
+        var victim = Track(world.CreateObject("Victim"));
+        var late = Track(world.CreateObject("Late"));
+        early.Enabled = false;
+        late.Enabled = false;
+        starter.OnStarting = () =>
+        {
+            early.Enabled = true;
+            late.Enabled = true;
+            victim.Enabled = false;
+            Track(world.CreateObject("Newcomer"));
+        };
+        Journal.Clear();
+        _host.Step();
+        Journal.Add("-- frame 2");
+        _host.Step();
+        Journal.Add("-- frame 3");
+        victim.Enabled = true;
+        _host.Step();
+
+        Assert.Equal(
+            [
+                "early enable", "late enable", "victim disable", "newcomer create", "newcomer enable",
+                "late start", "late update", "late late",
+                "-- frame 2", "early start", "newcomer start",
+                "early update", "late update", "newcomer update", "early late", "late late", "newcomer late",
+                "-- frame 3", "victim enable", "victim start",
+                "early update", "victim update", "late update", "newcomer update", "early late", "victim late", "late late", "newcomer late",
+            ],
+            Journal);
+    }
+
+    [Fact]
     public void A_component_gets_the_per_frame_calls_its_parent_class_has_a_body_for()
     {
         _host.World.CreateObject("Runner").AddComponent<Runner>();
@@ -157,6 +194,13 @@ public sealed class LifecycleTests
             Spawn?.Invoke();
             Spawn = null;
         }
+    }
+
+    private sealed class StartSwitcher : Component
+    {
+        public Action? OnStarting { get; set; }
+
+        protected override void OnStart() => OnStarting?.Invoke();
     }
 
     private sealed class LidFinder : Component

@@ -36,4 +36,33 @@ public sealed class FormatCashTests
 
         Assert.Equal("3,5b", bed.Find<Text>(HudTemplate.CoinsTextName).Value);
     }
+
+    // The counter is made a string only when it reads differently; each change must still show the very next frame.
+    [Fact]
+    public void The_gold_counter_shows_every_new_amount_the_very_next_frame()
+    {
+        using var bed = new GameBed();
+        bed.Start(culture: CultureInfo.GetCultureInfo("en-US"));
+        var counter = bed.Find<Text>(HudTemplate.CoinsTextName);
+        (decimal Money, bool FullDigits, string Shown)[] frames =
+        [
+            (3_450_000m, false, "3.5b"),
+            (3_460_000m, false, "3.5b"),
+            (3_550_000m, false, "3.6b"),
+            (3_550_000m, true, "3,550,000"),
+            (3_550_001m, true, "3,550,001"),
+            (3_550_001m, false, "3.6b"),
+            (999m, false, "999"),
+            (3_450_000m, false, "3.5b"),
+        ];
+
+        foreach (var (money, fullDigits, shown) in frames)
+        {
+            bed.Data.Money = money;
+            NumberFormat.Choose(bed.World.Preferences, fullDigits);
+            bed.Host.Step();
+
+            Assert.Equal(shown, counter.Value);
+        }
+    }
 }
