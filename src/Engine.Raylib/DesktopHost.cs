@@ -11,9 +11,9 @@ namespace PawTrails.Engine.Raylib;
 
 /// <summary>
 /// Runs a world in a native window. Each frame: window events (resize, minimise, focus, F11) → input → the world's
-/// step → its picture → where it differs from the picture on show, drawn into the kept picture, which is then copied
-/// to the window and shown (a still picture is not shown again) → a sleep until the next frame's turn. Closing the window, a termination signal or the game's own quit all end the same way: the quit
-/// notification, then the preferences are saved.
+/// step → its picture → where it differs from the picture on show, drawn into the kept picture, which is then shown
+/// (a still picture is not shown again) → a sleep until the next frame's turn. Closing the window, a termination
+/// signal or the game's own quit all end the same way: the quit notification, then the preferences are saved.
 /// </summary>
 public sealed class DesktopHost : IDisposable
 {
@@ -25,8 +25,8 @@ public sealed class DesktopHost : IDisposable
 
     private const float LongestFrameSeconds = 0.25f;
 
-    /// <summary>A still picture is drawn again this often anyway, in case the window lost what it showed.</summary>
-    private const double StillPictureRedrawSeconds = 1.0;
+    /// <summary>The whole picture is shown again this often anyway, in case the window lost what it showed.</summary>
+    private const double WholePictureShownSeconds = 1.0;
 
     private readonly EngineLog _log;
     private readonly TextureCache _textures = new();
@@ -34,7 +34,7 @@ public sealed class DesktopHost : IDisposable
     private readonly DrawList _drawList = new();
     private readonly DrawListExecutor _executor;
     private readonly PictureChangeTracker _shownPicture;
-    private readonly KeptPicture _kept = new();
+    private readonly IKeptPicture _kept;
     private readonly FramePacer _pacer = new();
     private readonly List<PosixSignalRegistration> _signals = new();
     private volatile bool _stopRequested;
@@ -46,6 +46,10 @@ public sealed class DesktopHost : IDisposable
         Audio = new RaylibAudioDevice();
         _executor = new DrawListExecutor(_textures, Font);
         _shownPicture = new PictureChangeTracker(Font);
+        _kept = (IKeptPicture?)KeptBackBuffer.TryOpen() ?? new KeptTexture();
+        log.Info(_kept is KeptBackBuffer
+            ? "PawTrails: the picture is kept in the window's back buffer; only changed parts reach the screen"
+            : "PawTrails: the picture is kept in a texture and copied whole to the window each frame");
         foreach (var signal in new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM })
         {
             _signals.Add(PosixSignalRegistration.Create(signal, context =>
@@ -64,8 +68,8 @@ public sealed class DesktopHost : IDisposable
     public Action<InputSnapshot>? InputFeed { get; set; }
 
     /// <summary>
-    /// At the last frame, draws the whole picture afresh beside the kept one, which only ever had its changed parts
-    /// redrawn, and logs whether the two are the same to the pixel.
+    /// At the last frame (after its screenshot), draws the whole picture afresh over the kept one, which only ever had
+    /// its changed parts redrawn, and logs whether the two were the same to the pixel.
     /// </summary>
     public bool CheckKeptPicture { get; set; }
 
@@ -116,18 +120,15 @@ public sealed class DesktopHost : IDisposable
         var frames = 0;
         var drawn = 0;
         var redrawnShare = 0.0;
-        var sinceDrawn = double.PositiveInfinity;
+        var sinceShownWhole = double.PositiveInfinity;
         var running = System.Diagnostics.Stopwatch.StartNew();
         string? reason = null;
         while (reason == null)
         {
             var rate = FrameRate(world, focused && !minimised);
             var seconds = System.Math.Min(_pacer.BeginFrame(1f / rate), LongestFrameSeconds);
-            sinceDrawn += seconds;
-            if (TrackWindow(world, ref minimised, ref focused))
-            {
-                _shownPicture.Forget();
-            }
+            sinceShownWhole += seconds;
+            var lost = TrackWindow(world, ref minimised, ref focused);
 
             if (IsKeyPressed(KeyboardKey.F11))
             {
@@ -135,7 +136,8 @@ public sealed class DesktopHost : IDisposable
             }
 
             var viewport = FitScreen(world);
-            if (_kept.Fit(GetScreenWidth(), GetScreenHeight()))
+            lost |= _kept.Fit(GetScreenWidth(), GetScreenHeight());
+            if (lost)
             {
                 _shownPicture.Forget();
             }
@@ -147,7 +149,8 @@ public sealed class DesktopHost : IDisposable
             frames++;
             var isLast = frames == lastFrame || world.Application.QuitRequested;
             var damage = _shownPicture.Damage(_drawList, viewport.Width, viewport.Height);
-            if (isLast || sinceDrawn >= StillPictureRedrawSeconds || damage.Count > 0)
+            var showWhole = lost || isLast || sinceShownWhole >= WholePictureShownSeconds;
+            if (showWhole || damage.Count > 0)
             {
                 BeginDrawing();
                 if (damage.Count > 0)
@@ -159,20 +162,22 @@ public sealed class DesktopHost : IDisposable
                     _shownPicture.Remember(_drawList, viewport.Width, viewport.Height);
                 }
 
-                _kept.Present();
-                if (isLast && CheckKeptPicture)
-                {
-                    CompareWithWholeRedraw(viewport);
-                }
-
                 if (isLast && screenshotPath != null && !SaveScreenshot(screenshotPath, viewport))
                 {
                     exitCode = 1;
                 }
 
-                EndDrawing();
+                if (isLast && CheckKeptPicture)
+                {
+                    CompareWithWholeRedraw(viewport);
+                }
+
+                _kept.EndFrame(showWhole ? null : damage, viewport);
                 drawn++;
-                sinceDrawn = 0;
+                if (showWhole)
+                {
+                    sinceShownWhole = 0;
+                }
             }
             else
             {
@@ -301,12 +306,13 @@ public sealed class DesktopHost : IDisposable
 
     private void CompareWithWholeRedraw(ViewportFit viewport)
     {
-        using var whole = new KeptPicture();
-        whole.Fit(_kept.Width, _kept.Height);
-        whole.BeginDrawing();
-        _executor.Execute(_drawList, viewport, [new PawTrails.Engine.Math.Rect(0, 0, viewport.Width, viewport.Height)]);
-        whole.EndDrawing();
-        var differing = _kept.PixelsDifferingFrom(whole);
+        // Drawn into the same buffer, so that both pictures come out of the very same rasteriser setup.
+        var kept = _kept.Read();
+        _kept.BeginDrawing();
+        _executor.Execute(_drawList, viewport, [new PawTrails.Engine.Math.Rect(0, 0, viewport.Width, viewport.Height)], everyStep: true);
+        _kept.EndDrawing();
+        var whole = _kept.Read();
+        var differing = PixelsDiffering(kept, whole);
         if (differing == 0)
         {
             _log.Info("Kept picture check: the same to the pixel as the whole picture drawn afresh");
@@ -319,13 +325,46 @@ public sealed class DesktopHost : IDisposable
 
     private bool SaveScreenshot(string path, ViewportFit viewport)
     {
-        if (Screenshot.Save(path, viewport))
+        var image = _kept.Read();
+        try
         {
-            _log.Info($"Screenshot saved to {path} ({viewport.Width}x{viewport.Height})");
-            return true;
+            if (Screenshot.Save(path, image, viewport))
+            {
+                _log.Info($"Screenshot saved to {path} ({viewport.Width}x{viewport.Height})");
+                return true;
+            }
+        }
+        finally
+        {
+            UnloadImage(image);
         }
 
         _log.Error($"The screenshot could not be saved to {path}");
         return false;
+    }
+
+    /// <summary>How many pixels of one picture differ from those of another of the same size; unloads both.</summary>
+    private static unsafe int PixelsDiffering(Image mine, Image theirs)
+    {
+        try
+        {
+            var a = (uint*)mine.Data;
+            var b = (uint*)theirs.Data;
+            var differing = 0;
+            for (var index = 0; index < mine.Width * mine.Height; index++)
+            {
+                if (a[index] != b[index])
+                {
+                    differing++;
+                }
+            }
+
+            return differing;
+        }
+        finally
+        {
+            UnloadImage(mine);
+            UnloadImage(theirs);
+        }
     }
 }

@@ -14,12 +14,14 @@ namespace PawTrails.Engine.Raylib;
 /// Carries out one frame's draw list inside the viewport, or inside some areas of it: quads through the low-level
 /// batcher (any four corners, premultiplied colour), text with the font, clip rectangles as scissor areas in window
 /// pixels. Everything is drawn with premultiplied alpha, so the batcher only breaks where the texture or the clip changes.
+/// An area starts at the last step that hides it completely (an opaque lawn under a moving cat), not at the background.
 /// </summary>
 internal sealed class DrawListExecutor
 {
     private readonly TextureCache _textures;
     private readonly RaylibFont _font;
     private readonly Stack<Rect> _clips = new();
+    private readonly OpaqueCover _cover = new();
     private ViewportFit _viewport;
 
     public DrawListExecutor(TextureCache textures, RaylibFont font)
@@ -30,9 +32,10 @@ internal sealed class DrawListExecutor
 
     /// <summary>
     /// Draws the picture inside the given screen areas only (whole pixels, origin bottom left), each from its
-    /// background up; steps that cannot reach an area are left out of its pass. Call between a begin and end of drawing.
+    /// background up; steps that cannot reach an area, or that a later opaque step hides there, are left out of its
+    /// pass unless <paramref name="everyStep"/> asks for all. Call between a begin and end of drawing.
     /// </summary>
-    public void Execute(DrawList drawList, ViewportFit viewport, IReadOnlyList<Rect> areas)
+    public void Execute(DrawList drawList, ViewportFit viewport, IReadOnlyList<Rect> areas, bool everyStep = false)
     {
         _viewport = viewport;
         Rlgl.DisableBackfaceCulling();
@@ -40,7 +43,7 @@ internal sealed class DrawListExecutor
         var background = Rgba32.From(drawList.Background with { A = 1f });
         foreach (var area in areas)
         {
-            DrawArea(drawList, area, new RlColor(background.R, background.G, background.B, (byte)255));
+            DrawArea(drawList, area, new RlColor(background.R, background.G, background.B, (byte)255), everyStep ? -1 : _cover.LastCoveringStep(drawList, area));
         }
 
         EndScissorMode();
@@ -48,21 +51,28 @@ internal sealed class DrawListExecutor
         Rlgl.EnableBackfaceCulling();
     }
 
-    private void DrawArea(DrawList drawList, Rect area, RlColor background)
+    private void DrawArea(DrawList drawList, Rect area, RlColor background, int firstShown)
     {
         _clips.Clear();
         _clips.Push(area);
         ApplyClip(area);
-        // A clear inside the scissor box paints the background without a quad to fill.
-        ClearBackground(background);
-        foreach (var command in drawList.Commands)
+        if (firstShown < 0)
         {
+            // A clear inside the scissor box paints the background without a quad to fill.
+            ClearBackground(background);
+        }
+
+        var commands = drawList.Commands;
+        for (var index = 0; index < commands.Count; index++)
+        {
+            var command = commands[index];
+            var hidden = index < firstShown;
             switch (command.Kind)
             {
-                case DrawKind.Quad when DrawBounds.OfQuad(command).Overlaps(area):
+                case DrawKind.Quad when !hidden && DrawBounds.OfQuad(command).Overlaps(area):
                     Quad(command.Texture, command.Uv, command.A, command.B, command.C, command.D, command.Color);
                     break;
-                case DrawKind.Text:
+                case DrawKind.Text when !hidden:
                     Text(command.Text ?? string.Empty, command.A, command.FontSize, command.Color);
                     break;
                 case DrawKind.PushClip:

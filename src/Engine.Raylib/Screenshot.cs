@@ -4,10 +4,10 @@ using static Raylib_cs.Raylib;
 
 namespace PawTrails.Engine.Raylib;
 
-/// <summary>Reads back the frame just drawn (before it is shown) and saves the viewport's part as PNG.</summary>
+/// <summary>Saves the viewport's part of a window picture (top row first) as PNG.</summary>
 internal static class Screenshot
 {
-    public static bool Save(string path, ViewportFit viewport)
+    public static bool Save(string path, Image picture, ViewportFit viewport)
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(folder))
@@ -15,12 +15,9 @@ internal static class Screenshot
             Directory.CreateDirectory(folder);
         }
 
-        // Everything batched so far must reach the back buffer before it is read.
-        Rlgl.DrawRenderBatchActive();
-        var image = LoadImageFromScreen();
+        var image = ImageFromImage(picture, new Rectangle(viewport.X, viewport.Y, viewport.Width, viewport.Height));
         try
         {
-            ImageCrop(ref image, new Rectangle(viewport.X, viewport.Y, viewport.Width, viewport.Height));
             return ExportImage(image, path);
         }
         finally

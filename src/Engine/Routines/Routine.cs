@@ -78,6 +78,7 @@ public sealed class Routine
     private void Park(object? yielded, RoutineScheduler scheduler)
     {
         var time = Owner.World.Time;
+        var was = Kind;
         Condition = null;
         AwaitedRoutine = null;
         ReadyAfterFrame = time.FrameCount;
@@ -113,6 +114,8 @@ public sealed class Routine
                 Kind = ResumeKind.NextFrame;
                 break;
         }
+
+        scheduler.Parked(was, Kind);
     }
 }
 

@@ -4,7 +4,11 @@ using PawTrails.Engine.Timing;
 
 namespace PawTrails.Engine.Routines;
 
-/// <summary>Resumes routines in their phase of the frame: fixed steps, after the updates, and at the end of the frame.</summary>
+/// <summary>
+/// Resumes routines in their phase of the frame: fixed steps, after the updates, and at the end of the frame. A fixed
+/// step or an end of frame that no routine waits for is passed over, unless an owner was destroyed since the last walk
+/// (each walk stops the routines of destroyed owners).
+/// </summary>
 public sealed class RoutineScheduler
 {
     private enum Phase
@@ -16,10 +20,15 @@ public sealed class RoutineScheduler
 
     private readonly World _world;
     private readonly List<Routine> _routines = new();
+    private readonly Predicate<Routine> _forgetIfEnded;
+    private int _waitingForFixedStep;
+    private int _waitingForEndOfFrame;
+    private bool _ownerMayBeDestroyed;
 
     internal RoutineScheduler(World world)
     {
         _world = world;
+        _forgetIfEnded = ForgetIfEnded;
     }
 
     internal bool InEndOfFrame { get; private set; }
@@ -61,8 +70,48 @@ public sealed class RoutineScheduler
         InEndOfFrame = true;
         Resume(Phase.EndOfFrame);
         InEndOfFrame = false;
-        _routines.RemoveAll(static routine => !routine.IsRunning);
+        _routines.RemoveAll(_forgetIfEnded);
     }
+
+    /// <summary>A routine parked for another kind of wait.</summary>
+    internal void Parked(ResumeKind was, ResumeKind now)
+    {
+        Count(was, -1);
+        Count(now, 1);
+    }
+
+    /// <summary>An owner's destruction was asked for; the next walk stops its routines.</summary>
+    internal void OwnerMayBeDestroyed() => _ownerMayBeDestroyed = true;
+
+    private bool ForgetIfEnded(Routine routine)
+    {
+        if (routine.IsRunning)
+        {
+            return false;
+        }
+
+        Count(routine.Kind, -1);
+        return true;
+    }
+
+    private void Count(ResumeKind kind, int change)
+    {
+        if (kind == ResumeKind.FixedStep)
+        {
+            _waitingForFixedStep += change;
+        }
+        else if (kind is ResumeKind.EndOfFrame or ResumeKind.EndOfNextFrame)
+        {
+            _waitingForEndOfFrame += change;
+        }
+    }
+
+    private bool NoneWaitFor(Phase phase) => !_ownerMayBeDestroyed && phase switch
+    {
+        Phase.FixedStep => _waitingForFixedStep == 0,
+        Phase.EndOfFrame => _waitingForEndOfFrame == 0,
+        _ => false,
+    };
 
     // A switch rather than a predicate per phase: a lambda reading the frame's time would be a closure every frame.
     private static bool IsDue(Routine routine, Phase phase, FrameTime time) => phase switch
@@ -83,6 +132,12 @@ public sealed class RoutineScheduler
 
     private void Resume(Phase phase)
     {
+        if (NoneWaitFor(phase))
+        {
+            return;
+        }
+
+        _ownerMayBeDestroyed = false;
         var time = _world.Time;
         var count = _routines.Count;
         for (var index = 0; index < count; index++)

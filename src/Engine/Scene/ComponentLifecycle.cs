@@ -291,6 +291,7 @@ internal sealed class ComponentLifecycle
 
         _objectsToDestroy.Add(sceneObject);
         _world.UiStaleness.ChangedAt(sceneObject);
+        _world.Routines.OwnerMayBeDestroyed();
     }
 
     public void RequestDestroy(Component component)
@@ -303,6 +304,7 @@ internal sealed class ComponentLifecycle
         component.IsDestroyed = true;
         _componentsToDestroy.Add(component);
         _world.UiStaleness.ComponentChanged(component);
+        _world.Routines.OwnerMayBeDestroyed();
     }
 
     /// <summary>Applies the destruction asked for during the frame; repeats while tear-down asks for more.</summary>

@@ -221,6 +221,13 @@ public sealed class Transform
 
     private void MarkDirty()
     {
+        // Below a transform that is still to be worked out everything is too (a child works its parent out first),
+        // and its version has not been seen since it changed.
+        if (_dirty)
+        {
+            return;
+        }
+
         _dirty = true;
         Version++;
         foreach (var child in _children)

@@ -47,13 +47,13 @@ internal sealed class DrawOrder
         return _ordered;
     }
 
-    private static bool IsShown(Component component) => component.Enabled && component.IsCreated && !component.IsDestroyed;
+    internal static bool IsShown(Component component) => component.Enabled && component.IsCreated && !component.IsDestroyed;
 
     /// <summary>
     /// The whole sorting rule in one number, so that sorting compares plain integers: layer rank, order, z turned so
     /// that farther sorts first, and the place in the scene, which also makes every key different.
     /// </summary>
-    private static UInt128 SortKey(int rank, int order, float z, uint sequence)
+    internal static UInt128 SortKey(int rank, int order, float z, uint sequence)
     {
         var bits = BitConverter.SingleToUInt32Bits(z + 0f);
         var nearerLater = (bits & 0x8000_0000u) != 0 ? bits : ~bits & 0x7FFF_FFFFu;

@@ -18,7 +18,7 @@ public sealed class GridLayoutGroup : LayoutGroup
     {
         get
         {
-            var (columns, _) = Grid(LayoutChildren().Count, ParentSizeForChildren().X);
+            var (columns, _) = Grid(CountLayoutChildren(), ParentSizeForChildren().X);
             return Padding.Horizontal + Span(columns, CellSize.X, Spacing.X);
         }
     }
@@ -27,14 +27,14 @@ public sealed class GridLayoutGroup : LayoutGroup
     {
         get
         {
-            var (_, rows) = Grid(LayoutChildren().Count, ParentSizeForChildren().X);
+            var (_, rows) = Grid(CountLayoutChildren(), ParentSizeForChildren().X);
             return Padding.Vertical + Span(rows, CellSize.Y, Spacing.Y);
         }
     }
 
     private protected override void Arrange(Rect own)
     {
-        var children = LayoutChildren();
+        var children = LendLayoutChildren();
         var (columns, rows) = Grid(children.Count, own.Width);
         var free = new Vector2(own.Width - Padding.Horizontal, own.Height - Padding.Vertical);
         var block = new Vector2(Span(columns, CellSize.X, Spacing.X), Span(rows, CellSize.Y, Spacing.Y));
@@ -44,6 +44,8 @@ public sealed class GridLayoutGroup : LayoutGroup
             var cell = new Vector2(index % columns, index / columns);
             Place(children[index], start + cell * (CellSize + Spacing), CellSize);
         }
+
+        GiveBack(children);
     }
 
     private static float Span(int count, float cell, float spacing) => count <= 0 ? 0f : count * cell + (count - 1) * spacing;

@@ -10,6 +10,9 @@ namespace PawTrails.Engine.UI;
 /// </summary>
 public abstract class LayoutGroup : Component, ILayoutElement
 {
+    // The list of the last pass, lent to the next; a question asked while it is out (a nested layout) gets its own.
+    private List<UiRect>? _spareChildren;
+
     public UiPadding Padding { get; set; }
 
     public UiAlignment ChildAlignment { get; set; } = UiAlignment.UpperLeft;
@@ -22,14 +25,15 @@ public abstract class LayoutGroup : Component, ILayoutElement
 
     private protected abstract void Arrange(Rect own);
 
-    private protected List<UiRect> LayoutChildren()
+    /// <summary>The children this layout places, in sibling order; hand the list back with <see cref="GiveBack"/>.</summary>
+    private protected List<UiRect> LendLayoutChildren()
     {
-        var children = new List<UiRect>();
-        foreach (var child in Transform.Children)
+        var children = _spareChildren ?? new List<UiRect>();
+        _spareChildren = null;
+        var transforms = Transform.Children;
+        for (var index = 0; index < transforms.Count; index++)
         {
-            var sceneObject = child.SceneObject;
-            if (sceneObject.ActiveSelf && !sceneObject.IsDestroyed && !LayoutSizes.IsIgnored(sceneObject)
-                && sceneObject.GetComponent<UiRect>() is { } rect)
+            if (AsLaidOutChild(transforms[index].SceneObject) is { } rect)
             {
                 children.Add(rect);
             }
@@ -37,6 +41,30 @@ public abstract class LayoutGroup : Component, ILayoutElement
 
         return children;
     }
+
+    private protected void GiveBack(List<UiRect> children)
+    {
+        children.Clear();
+        _spareChildren = children;
+    }
+
+    private protected int CountLayoutChildren()
+    {
+        var count = 0;
+        var transforms = Transform.Children;
+        for (var index = 0; index < transforms.Count; index++)
+        {
+            if (AsLaidOutChild(transforms[index].SceneObject) != null)
+            {
+                count++;
+            }
+        }
+
+        return count;
+    }
+
+    private static UiRect? AsLaidOutChild(SceneObject sceneObject) =>
+        sceneObject.ActiveSelf && !sceneObject.IsDestroyed && !LayoutSizes.IsIgnored(sceneObject) ? sceneObject.GetComponent<UiRect>() : null;
 
     /// <summary>The child's size now, or its preferred size where this layout controls it.</summary>
     private protected static Vector2 ChildSize(UiRect child, Vector2 parentSize, bool controlWidth, bool controlHeight)

@@ -9,9 +9,10 @@ internal static class LayoutSizes
     public static float? Preferred(SceneObject sceneObject, UiAxis axis)
     {
         float? best = null;
-        foreach (var element in sceneObject.GetComponents<ILayoutElement>())
+        var components = sceneObject.Components;
+        for (var index = 0; index < components.Count; index++)
         {
-            if (element is Component { IsActiveAndEnabled: false })
+            if (components[index] is not ILayoutElement element || components[index].IsDestroyed || !components[index].IsActiveAndEnabled)
             {
                 continue;
             }

@@ -9,6 +9,9 @@ namespace PawTrails.Engine.UI;
 /// </summary>
 public sealed class VerticalLayoutGroup : LayoutGroup
 {
+    // As the children's list: lent to a pass and handed back, a nested question getting a list of its own.
+    private List<Vector2>? _spareSizes;
+
     public float Spacing { get; set; }
 
     public bool ChildControlWidth { get; set; }
@@ -23,8 +26,10 @@ public sealed class VerticalLayoutGroup : LayoutGroup
     {
         get
         {
-            var sizes = Sizes(ParentSizeForChildren());
-            return Padding.Horizontal + (sizes.Count == 0 ? 0f : sizes.Max(size => size.X));
+            var sizes = LendSizes(ParentSizeForChildren());
+            var width = Padding.Horizontal + (sizes.Count == 0 ? 0f : Widest(sizes));
+            GiveBack(sizes);
+            return width;
         }
     }
 
@@ -32,15 +37,17 @@ public sealed class VerticalLayoutGroup : LayoutGroup
     {
         get
         {
-            var sizes = Sizes(ParentSizeForChildren());
-            return Padding.Vertical + StackHeight(sizes);
+            var sizes = LendSizes(ParentSizeForChildren());
+            var height = Padding.Vertical + StackHeight(sizes);
+            GiveBack(sizes);
+            return height;
         }
     }
 
     private protected override void Arrange(Rect own)
     {
-        var children = LayoutChildren();
-        var sizes = Sizes(own.Size, children);
+        var children = LendLayoutChildren();
+        var sizes = LendSizes(own.Size, children);
         var free = new Vector2(own.Width - Padding.Horizontal, own.Height - Padding.Vertical);
         var stack = StackHeight(sizes);
         if (ChildControlHeight && ChildForceExpandHeight && stack < free.Y && sizes.Count > 0)
@@ -67,12 +74,67 @@ public sealed class VerticalLayoutGroup : LayoutGroup
             Place(children[index], new Vector2(Padding.Left + (free.X - size.X) * align.X, y), size);
             y += size.Y + Spacing;
         }
+
+        GiveBack(sizes);
+        GiveBack(children);
     }
 
-    private List<Vector2> Sizes(Vector2 own) => Sizes(own, LayoutChildren());
+    private List<Vector2> LendSizes(Vector2 own)
+    {
+        var children = LendLayoutChildren();
+        var sizes = LendSizes(own, children);
+        GiveBack(children);
+        return sizes;
+    }
 
-    private List<Vector2> Sizes(Vector2 own, List<UiRect> children) =>
-        children.Select(child => ChildSize(child, own, ChildControlWidth, ChildControlHeight)).ToList();
+    private List<Vector2> LendSizes(Vector2 own, List<UiRect> children)
+    {
+        var sizes = _spareSizes ?? new List<Vector2>();
+        _spareSizes = null;
+        foreach (var child in children)
+        {
+            sizes.Add(ChildSize(child, own, ChildControlWidth, ChildControlHeight));
+        }
 
-    private float StackHeight(List<Vector2> sizes) => sizes.Sum(size => size.Y) + Spacing * System.Math.Max(0, sizes.Count - 1);
+        return sizes;
+    }
+
+    private void GiveBack(List<Vector2> sizes)
+    {
+        sizes.Clear();
+        _spareSizes = sizes;
+    }
+
+    /// <summary>The widest size; sizes that are not a number count only when all are.</summary>
+    private static float Widest(List<Vector2> sizes)
+    {
+        var index = 0;
+        var widest = sizes[index];
+        while (float.IsNaN(widest.X) && ++index < sizes.Count)
+        {
+            widest = sizes[index];
+        }
+
+        for (index++; index < sizes.Count; index++)
+        {
+            if (sizes[index].X > widest.X)
+            {
+                widest = sizes[index];
+            }
+        }
+
+        return widest.X;
+    }
+
+    // Added up in double precision, as the sum always was.
+    private float StackHeight(List<Vector2> sizes)
+    {
+        var sum = 0d;
+        foreach (var size in sizes)
+        {
+            sum += size.Y;
+        }
+
+        return (float)sum + Spacing * System.Math.Max(0, sizes.Count - 1);
+    }
 }

@@ -19,6 +19,9 @@ internal sealed class CanvasWalk
 
     public List<Selectable> Selectables { get; } = new();
 
+    /// <summary>False when no object below the canvas has anything to lay out, settle or refresh (a cat's bubble).</summary>
+    public bool HasLayoutWork { get; private set; }
+
     public void EnsureBuilt(Canvas canvas)
     {
         if (!IsStale)
@@ -31,6 +34,7 @@ internal sealed class CanvasWalk
         Graphics.Clear();
         LayoutSteps.Clear();
         Selectables.Clear();
+        HasLayoutWork = false;
         CollectDrawNodes(canvas.SceneObject, parent: -1);
         if (canvas.IsRoot)
         {
@@ -89,6 +93,7 @@ internal sealed class CanvasWalk
             sceneObject.GetComponent<ScrollRect>(),
             firstSelectable,
             Selectables.Count - firstSelectable);
+        HasLayoutWork |= node is not { Design: null, Aspect: null, Fitter: null, Group: null, Scroll: null, SelectableCount: 0 };
         LayoutSteps.Add(new LayoutStep(node, Leaving: false));
         var children = sceneObject.Transform.Children;
         for (var index = 0; index < children.Count; index++)

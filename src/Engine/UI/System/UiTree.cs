@@ -36,6 +36,7 @@ internal sealed class UiTree
     public IReadOnlyList<UiItem> PlaceItems()
     {
         EnsureCanvasList();
+        EnsureDrawingOrder();
         _items.Clear();
         WorldSpaceItemCount = 0;
         for (var each = 0; each < _drawingCanvases.Count; each++)
@@ -74,7 +75,10 @@ internal sealed class UiTree
             }
 
             canvas.Walk.EnsureBuilt(canvas);
-            Refresh(canvas.Walk, settleScrollViews);
+            if (canvas.Walk.HasLayoutWork)
+            {
+                Refresh(canvas.Walk, settleScrollViews);
+            }
         }
     }
 
@@ -157,9 +161,16 @@ internal sealed class UiTree
                 }
             }
         }
+    }
 
+    // Sorted only when the graphics are placed: laying out does not need the order, and in a full park cats re-sort
+    // their bubbles' canvases as they walk, most frames.
+    private void EnsureDrawingOrder()
+    {
+        var staleness = _world.UiStaleness;
         if (_sortedFor != staleness.SortVersion)
         {
+            var wasSorted = _sortedFor >= 0;
             _sortedFor = staleness.SortVersion;
             for (var index = 0; index < _drawingCanvases.Count; index++)
             {
@@ -167,7 +178,41 @@ internal sealed class UiTree
                 _drawingCanvases[index] = entry with { Key = entry.Canvas.SortKey(_world.SortingLayers) };
             }
 
-            _drawingCanvases.Sort(InDrawingOrder);
+            if (wasSorted)
+            {
+                // Sorted already but for the few that sort differently now (cats' bubbles follow their cats):
+                // moving those into place is far cheaper than sorting afresh, and the order is the same.
+                SortNearlySorted(_drawingCanvases);
+            }
+            else
+            {
+                _drawingCanvases.Sort(InDrawingOrder);
+            }
+        }
+    }
+
+    private static void SortNearlySorted(List<CanvasEntry> entries)
+    {
+        // Every entry differs from every other, so any way of sorting comes to the same order; past a few moves
+        // each, sorting afresh is the cheaper way.
+        var movesLeft = 8 * entries.Count;
+        for (var index = 1; index < entries.Count; index++)
+        {
+            var entry = entries[index];
+            var place = index;
+            while (place > 0 && CompareDrawingOrder(entries[place - 1], entry) > 0)
+            {
+                entries[place] = entries[place - 1];
+                place--;
+                if (--movesLeft == 0)
+                {
+                    entries[place] = entry;
+                    entries.Sort(InDrawingOrder);
+                    return;
+                }
+            }
+
+            entries[place] = entry;
         }
     }
 

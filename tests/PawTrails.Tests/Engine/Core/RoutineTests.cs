@@ -69,6 +69,56 @@ public sealed class RoutineTests
         Assert.False(routine.IsRunning);
     }
 
+    [Fact]
+    public void Each_wait_resumes_in_its_phase_of_the_frame_and_frames_without_such_waits_pass_over_it()
+    {
+        var world = _host.World;
+        world.Time.FixedDeltaTime = 0.05f;
+        var journal = new List<string>();
+        world.CreateObject("Timer").AddComponent<Holder>().StartRoutine(Waits(
+            journal, new WaitFixedStep(), new WaitFixedStep(), new WaitEndOfFrame(), null, new WaitSeconds(0.25f), new WaitEndOfFrame(), new WaitFixedStep()));
+
+        _host.RunFrames(6);
+
+        Assert.Equal(
+            "frame 0: started; frame 1: fixed step; frame 1: fixed step; frame 1: end of frame; frame 2: frame; "
+            + "frame 5: frame; frame 5: end of frame; frame 6: fixed step",
+            string.Join("; ", journal));
+    }
+
+    [Fact]
+    public void A_routine_whose_owner_is_destroyed_in_a_fixed_step_has_stopped_by_the_updates()
+    {
+        var world = _host.World;
+        var cat = world.CreateObject("Cat");
+        var routine = cat.AddComponent<Holder>().StartRoutine(EveryFrame(() => { }));
+        _host.RunFrames(2);
+        var watcher = world.CreateObject("Watcher").AddComponent<RunningWatcher>();
+        watcher.Watched = routine;
+        world.CreateObject("Stray").AddComponent<DestroysInFixedStep>().Victim = cat;
+
+        _host.Step();
+        _host.Step();
+
+        Assert.Equal([false, false], watcher.SeenRunning);
+    }
+
+    private IEnumerator Waits(List<string> journal, params Wait?[] waits)
+    {
+        void Note(string what) => journal.Add($"frame {_host.World.Time.FrameCount}: {what}");
+        Note("started");
+        foreach (var wait in waits)
+        {
+            yield return wait;
+            Note(wait switch
+            {
+                WaitFixedStep => "fixed step",
+                WaitEndOfFrame => "end of frame",
+                _ => "frame",
+            });
+        }
+    }
+
     private static IEnumerator WaitThen(Wait wait, Action then)
     {
         yield return wait;
@@ -86,5 +136,21 @@ public sealed class RoutineTests
 
     private sealed class Holder : Component
     {
+    }
+
+    private sealed class RunningWatcher : Component
+    {
+        public Routine? Watched { get; set; }
+
+        public List<bool> SeenRunning { get; } = new();
+
+        protected override void OnUpdate() => SeenRunning.Add(Watched!.IsRunning);
+    }
+
+    private sealed class DestroysInFixedStep : Component
+    {
+        public SceneObject? Victim { get; set; }
+
+        protected override void OnFixedUpdate() => World.Destroy(Victim!);
     }
 }

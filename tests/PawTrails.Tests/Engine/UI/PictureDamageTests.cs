@@ -248,38 +248,9 @@ public class PictureDamageTests
             {
                 for (var x = (int)area.X; x < (int)area.XMax; x++)
                 {
-                    pixels[y * Width + x] = Pixel(picture, x, y);
+                    pixels[y * Width + x] = ReferenceRaster.Pixel(picture, Screen, x, y, from: 0, ReferenceRaster.Background(picture), texture => (texture.Version % 3 + 1) / 3f);
                 }
             }
         }
     }
-
-    private static Vector3 Pixel(DrawList picture, int x, int y)
-    {
-        var colour = new Vector3(picture.Background.R, picture.Background.G, picture.Background.B);
-        var clips = new Stack<Rect>([Screen]);
-        var centre = new Vector2(x + 0.5f, y + 0.5f);
-        foreach (var command in picture.Commands)
-        {
-            if (command.Kind == DrawKind.PushClip)
-            {
-                clips.Push(clips.Peek().Intersect(command.Clip));
-            }
-            else if (command.Kind == DrawKind.PopClip && clips.Count > 1)
-            {
-                clips.Pop();
-            }
-            else if (command.Kind == DrawKind.Quad && DrawBounds.OfQuad(command).Contains(centre) && HoldsPixel(clips.Peek(), x, y))
-            {
-                var tint = command.Texture == null ? 1f : (command.Texture.Version % 3 + 1) / 3f;
-                var source = new Vector3(command.Color.R, command.Color.G, command.Color.B) * tint;
-                colour = source * command.Color.A + colour * (1f - command.Color.A);
-            }
-        }
-
-        return colour;
-    }
-
-    private static bool HoldsPixel(Rect clip, int x, int y) =>
-        x >= MathF.Floor(clip.X) && x < MathF.Ceiling(clip.XMax) && y >= MathF.Floor(clip.Y) && y < MathF.Ceiling(clip.YMax);
 }

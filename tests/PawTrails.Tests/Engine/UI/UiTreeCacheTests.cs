@@ -75,6 +75,33 @@ public class UiTreeCacheTests
         UiFixture.AssertNear(Centre + new Vector2(300f, 0f), UiFixture.QuadBounds(ui.Quads()[^1]).Center, 0.5f);
     }
 
+    [Fact]
+    public void Canvases_sorted_afresh_frame_after_frame_are_hit_in_their_new_order_each_time()
+    {
+        var ui = new UiFixture();
+        var canvases = Enumerable.Range(0, 12).Select(index => ui.AddCanvas($"Canvas {index}")).ToList();
+        foreach (var canvas in canvases)
+        {
+            ui.Panel(canvas.SceneObject.Name, canvas, Vector2.Zero, Full);
+        }
+
+        var random = new Random(7);
+        for (var round = 0; round < 40; round++)
+        {
+            // Mostly small moves, as walking cats make, now and then a jump across the list.
+            foreach (var canvas in canvases.Where(_ => random.Next(3) == 0))
+            {
+                canvas.SortOrder = random.Next(4) == 0 ? random.Next(-20, 20) : canvas.SortOrder + random.Next(-2, 3);
+            }
+
+            ui.Host.Step();
+
+            // On top: the highest order, and of equals the one later in the hierarchy.
+            var top = canvases.Select((canvas, place) => (canvas, place)).MaxBy(each => (each.canvas.SortOrder, each.place)).canvas;
+            Assert.Equal(top.SceneObject.Name, ui.Ui.Raycast(Centre)?.Name);
+        }
+    }
+
     // Sets up the scene for a case and returns the change that should bring the red panel on top.
     private static Action Prepare(UiFixture ui, Change change, Image blue)
     {

@@ -3,6 +3,7 @@ using PawTrails.Engine.Hosting;
 using PawTrails.Engine.Physics;
 using PawTrails.Engine.Rendering;
 using PawTrails.Engine.Scene;
+using PawTrails.Engine.Sprites;
 
 namespace PawTrails.Tests.Engine.WorldSide;
 
@@ -256,6 +257,70 @@ public sealed class PhysicsQueryTests
         Assert.True(overlapping == expected, $"{stack}: {overlapping}");
         Assert.Equal(expected, alongRay);
         Assert.Equal(expected[..1], Physics.OverlapPoint(at, mask)?.Name);
+    }
+
+    [Fact]
+    public void In_random_scenes_overlapping_colliders_come_back_in_the_order_the_picture_draws_them()
+    {
+        var at = new Vector2(0f, 8f);
+        var mask = 1 << Stage.Customer;
+        for (var seed = 0; seed < 300; seed++)
+        {
+            var world = Stage.NewHost().World;
+            var random = new Random(seed);
+            var things = new List<SceneObject>();
+            for (var index = 0; index < 14; index++)
+            {
+                var parent = things.Count > 0 && random.Next(3) > 0 ? things[random.Next(things.Count)].Transform : null;
+                var thing = Stage.Thing(world, $"T{index}", parent == null ? at.X : 0f, parent == null ? at.Y : 0f, random.Next(-1, 2), parent);
+                if (random.Next(5) > 0)
+                {
+                    Stage.Collider(thing, layer: Stage.Customer);
+                }
+
+                if (random.Next(3) == 0)
+                {
+                    Stage.Group(thing, random.Next(-1, 2), random.Next(4) == 0 ? "Top" : "Default").Enabled = random.Next(5) > 0;
+                }
+
+                for (var picture = random.Next(3); picture > 0; picture--)
+                {
+                    Stage.Picture(thing, random.Next(-1, 2), random.Next(4) == 0 ? "Top" : "Default").Enabled = random.Next(5) > 0;
+                }
+
+                things.Add(thing);
+            }
+
+            foreach (var thing in things.Where(_ => random.Next(8) == 0))
+            {
+                thing.SetActive(false);
+            }
+
+            var found = world.Physics2D().OverlapPointAll(at, mask);
+
+            // What the picture says: the index of the object's last drawn renderer, else its sorting group's, else none.
+            var drawn = new DrawOrder(world).Build();
+            int Front(SceneObject thing)
+            {
+                var own = -1;
+                for (var index = 0; index < drawn.Count; index++)
+                {
+                    own = drawn[index].SceneObject == thing ? index : own;
+                }
+
+                return own >= 0 ? own : thing.GetComponent<SortingGroup>() is { IsActiveAndEnabled: true } group ? group.LastDrawnIndex : -1;
+            }
+
+            var seen = found.Select(collider => (Name: collider.Name, Front: Front(collider.SceneObject), Z: collider.Transform.Position.Z)).ToList();
+            Assert.Equal(things.Count(thing => thing.ActiveInHierarchy && thing.GetComponent<BoxCollider2D>() != null), seen.Count);
+            for (var index = 1; index < seen.Count; index++)
+            {
+                var (above, below) = (seen[index - 1], seen[index]);
+                Assert.True(
+                    above.Front > below.Front || above.Front == below.Front && above.Z <= below.Z,
+                    $"scene {seed}: {above} came before {below} in {string.Join(" ", seen)}");
+            }
+        }
     }
 
     private static SceneObject Stack(World world, string name, float z = 0f)

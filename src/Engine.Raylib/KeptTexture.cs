@@ -1,4 +1,6 @@
 using System.Runtime.InteropServices;
+using PawTrails.Engine.Hosting;
+using Rect = PawTrails.Engine.Math.Rect;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -6,10 +8,11 @@ namespace PawTrails.Engine.Raylib;
 
 /// <summary>
 /// The window's picture kept in an off-screen texture of the window's size, so that a frame only redraws what changed
-/// there and then copies the whole of it to the window: the window's own buffer is not kept between frames, the
-/// texture is. Copying is a plain block transfer, far cheaper than filling the screen with layered art again.
+/// there and then copies the whole of it to the window and swaps: the window's own buffer is not kept between swaps,
+/// the texture is. Copying is a plain block transfer, far cheaper than filling the screen with layered art again.
+/// Used where the window's back buffer cannot be kept (see <see cref="KeptBackBuffer"/>).
 /// </summary>
-internal sealed partial class KeptPicture : IDisposable
+internal sealed partial class KeptTexture : IKeptPicture
 {
     private const int ReadFramebuffer = 0x8CA8;
     private const int DrawFramebuffer = 0x8CA9;
@@ -49,41 +52,30 @@ internal sealed partial class KeptPicture : IDisposable
 
     public void EndDrawing() => EndTextureMode();
 
-    /// <summary>Copies the kept picture to the window's buffer (between the window's begin and end of drawing).</summary>
-    public void Present()
+    /// <summary>The window's buffer is new after every swap, so all of the picture is copied to it whatever changed.</summary>
+    public void EndFrame(IReadOnlyList<Rect>? changed, ViewportFit viewport)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.BindFramebuffer(ReadFramebuffer, _target.Id);
         Rlgl.BindFramebuffer(DrawFramebuffer, 0);
         BlitFramebuffer(0, 0, Width, Height, 0, 0, GetRenderWidth(), GetRenderHeight(), ColourBufferBit);
         Rlgl.BindFramebuffer(ReadFramebuffer, 0);
+        Raylib_cs.Raylib.EndDrawing();
     }
 
-    /// <summary>How many pixels of this picture differ from those of another of the same size.</summary>
-    public unsafe int PixelsDifferingFrom(KeptPicture other)
+    public unsafe Image Read()
     {
-        var mine = LoadImageFromTexture(_target.Texture);
-        var theirs = LoadImageFromTexture(other._target.Texture);
-        try
+        Rlgl.DrawRenderBatchActive();
+        var image = LoadImageFromTexture(_target.Texture);
+        // Texture rows go bottom first; the window's buffer may have no alpha at all.
+        ImageFlipVertical(ref image);
+        var pixels = (uint*)image.Data;
+        for (var index = 0; index < image.Width * image.Height; index++)
         {
-            var a = (uint*)mine.Data;
-            var b = (uint*)theirs.Data;
-            var differing = 0;
-            for (var index = 0; index < Width * Height; index++)
-            {
-                if (a[index] != b[index])
-                {
-                    differing++;
-                }
-            }
+            pixels[index] |= 0xFF000000;
+        }
 
-            return differing;
-        }
-        finally
-        {
-            UnloadImage(mine);
-            UnloadImage(theirs);
-        }
+        return image;
     }
 
     public void Dispose() => Release();
