@@ -39,10 +39,10 @@ public sealed class DesktopHost : IDisposable
     private readonly List<PosixSignalRegistration> _signals = new();
     private volatile bool _stopRequested;
 
-    private DesktopHost(EngineLog log)
+    private DesktopHost(EngineLog log, PreparedFont font)
     {
         _log = log;
-        Font = RaylibFont.Load(log);
+        Font = RaylibFont.Load(font, log);
         Audio = new RaylibAudioDevice();
         _executor = new DrawListExecutor(_textures, Font);
         _shownPicture = new PictureChangeTracker(Font);
@@ -77,10 +77,13 @@ public sealed class DesktopHost : IDisposable
     public static DesktopHost? Open(DesktopSettings settings, EngineLog log)
     {
         RaylibLog.Forward(log);
+        // The font is found and rasterised while the window opens; only its texture waits for the window.
+        var font = Task.Run(PreparedFont.Make);
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
         InitWindow(settings.Width, settings.Height, settings.Title);
         if (!IsWindowReady())
         {
+            font.Result.Discard();
             return null;
         }
 
@@ -102,7 +105,7 @@ public sealed class DesktopHost : IDisposable
             ToggleBorderlessWindowed();
         }
 
-        return new DesktopHost(log);
+        return new DesktopHost(log, font.Result);
     }
 
     /// <summary>
