@@ -2,8 +2,11 @@ using PawTrails.Engine.Math;
 
 namespace PawTrails.Simulation;
 
-/// <summary>One panel of the progression chart: its title, its lines, and the values marked on its left and right edges.</summary>
-public sealed record ChartPanel(string Title, IReadOnlyList<ChartSeries> Series, IReadOnlyList<AxisTick> LeftTicks, IReadOnlyList<AxisTick> RightTicks);
+/// <summary>
+/// One panel of the progression chart: its title, its lines, and the values marked on its left and right edges. A
+/// stacked panel fills the band under each series down to the one before (its heights are running totals).
+/// </summary>
+public sealed record ChartPanel(string Title, IReadOnlyList<ChartSeries> Series, IReadOnlyList<AxisTick> LeftTicks, IReadOnlyList<AxisTick> RightTicks, bool Stacked = false);
 
 /// <summary>A line of a panel: its name in the legend, its colour and its height at each row, 0 at the bottom to 1 at the top.</summary>
 public sealed record ChartSeries(string Name, Color Colour, Func<ProgressionRow, double> Height);

@@ -37,6 +37,7 @@ public sealed class ParkBot
     private readonly World _world;
     private readonly bool _tellsMoves;
     private readonly Dictionary<SceneObject, GameDialog[]> _dialogsIn = new();
+    private readonly Dictionary<SceneObject, SceneObject[]> _panelsIn = new();
     private readonly PointerGestures _gestures = new() { LiftsWhenIdle = true };
     private float _restSeconds;
     private UiRect? _shopList;
@@ -112,7 +113,7 @@ public sealed class ParkBot
 
         if (FrontDialog() is not { } front)
         {
-            return PopupManager.PopupManagerInstance?.AnyDialogShown() == true;
+            return AnyPopupShown();
         }
 
         var answer = front switch
@@ -176,6 +177,30 @@ public sealed class ParkBot
         }
 
         return front;
+    }
+
+    /// <summary>A popup holder is shown with its frame's panel on: the popup manager's own test, with the panels looked up once.</summary>
+    private bool AnyPopupShown()
+    {
+        foreach (var holder in PopupManager.PopupManagerInstance?.Dialogs.Values ?? [])
+        {
+            if (!holder.ActiveSelf)
+            {
+                continue;
+            }
+
+            if (!_panelsIn.TryGetValue(holder, out var panels))
+            {
+                _panelsIn[holder] = panels = holder.SelfAndDescendants(includeInactive: true).Where(part => part != holder && part.Name == DialogFrame.PanelName).ToArray();
+            }
+
+            if (panels.Any(panel => !panel.IsDestroyed && panel.ActiveInHierarchy))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static bool Open(GameDialog dialog) => dialog.GetComponent<Animator>()?.GetBool(GameDialog.CloseAnim) != true;

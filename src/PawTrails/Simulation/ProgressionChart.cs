@@ -8,7 +8,7 @@ namespace PawTrails.Simulation;
 /// <summary>
 /// The progression of a simulation as a picture, four panels over the game time, one above the other, each with its
 /// title, a legend naming its colours and its values written on its edges: gold and notes on a scale of powers of
-/// ten; the cats of each level (light for kittens, darker up to the top level); diamonds (counted on the left) and
+/// ten; the cats of each level stacked into bands (light for kittens, darker up to the top level); diamonds (counted on the left) and
 /// big cats (counted on the right); reserves open, quests done and new starts. Upright lines mark the time, with the
 /// minutes or hours written under each panel.
 /// </summary>
@@ -87,6 +87,12 @@ public static class ProgressionChart
             // Of a few lines, each is drawn wider than the next one, which goes on top: lines that run together show
             // as a stripe of each colour.
             var lines = panels[index].Series;
+            if (panels[index].Stacked)
+            {
+                DrawBands(painter, plot, rows, lastMinute, lines);
+                continue;
+            }
+
             for (var line = 0; line < lines.Count; line++)
             {
                 var width = lines.Count <= WidenedLines ? LineWidth * (1f + 0.9f * (lines.Count - 1 - line)) : LineWidth;
@@ -115,12 +121,12 @@ public static class ProgressionChart
         double Log(decimal value) => value <= 1m ? 0 : System.Math.Log10((double)value) / decades;
         var goldPanel = new ChartPanel("Gold and notes (b = million, c = billion)", [new("gold", GoldLine, row => Log(row.Gold)), new("notes", NotesLine, row => Log(row.Notes))], powers, []);
 
-        var (mostCats, catTicks) = CountAxis(rows.SelectMany(row => row.CatsByLevel).DefaultIfEmpty(0).Max(), AxisText);
+        var (mostCats, catTicks) = CountAxis(rows.Select(row => (long)row.CatsByLevel.Sum()).DefaultIfEmpty(0).Max(), AxisText);
         var levels = Enumerable.Range(0, ProgressionRow.Levels).Select(level => new ChartSeries(
             "level " + level.ToString(CultureInfo.InvariantCulture),
             Color.Lerp(KittenLine, TopCatLine, level / (float)(ProgressionRow.Levels - 1)),
-            row => Share(row.CatsByLevel[level], mostCats))).ToList();
-        var cats = new ChartPanel("Cats by level", levels, catTicks, []);
+            row => Share(row.CatsByLevel.Take(level + 1).Sum(), mostCats))).ToList();
+        var cats = new ChartPanel("Cats by level", levels, catTicks, [], Stacked: true);
 
         var (mostDiamonds, diamondTicks) = CountAxis(rows.Select(row => row.Diamonds).DefaultIfEmpty(0).Max(), DiamondsLine);
         var (mostBigCats, bigCatTicks) = CountAxis(rows.Select(row => (long)row.BigCats).DefaultIfEmpty(0).Max(), BigCatsLine);
@@ -257,6 +263,34 @@ public static class ProgressionChart
         {
             yield return (new Rect(x, baseline.Y + 1f, Swatch, Swatch), series);
             x += Swatch + TextGap + PixelFont.Width(series.Name, TextCell) + 3f * TextGap;
+        }
+    }
+
+    /// <summary>
+    /// Each series of a stacked panel as the band between it and the series before, one outline each, through at
+    /// most a row a pixel across.
+    /// </summary>
+    private static void DrawBands(PixelPainter painter, Rect plot, IReadOnlyList<ProgressionRow> rows, int lastMinute, IReadOnlyList<ChartSeries> series)
+    {
+        if (rows.Count < 2)
+        {
+            return;
+        }
+
+        var stride = System.Math.Max(1, (int)System.Math.Ceiling(rows.Count / plot.Width));
+        var shown = Enumerable.Range(0, rows.Count).Where(index => index % stride == 0 || index == rows.Count - 1).Select(index => rows[index]).ToList();
+        Vector2 At(ProgressionRow row, double height) => new(plot.X + plot.Width * row.Minute / lastMinute, plot.Y + plot.Height * (float)System.Math.Clamp(height, 0, 1));
+        for (var band = 0; band < series.Count; band++)
+        {
+            var below = band == 0 ? (_ => 0.0) : series[band - 1].Height;
+            var top = series[band].Height;
+            if (shown.All(row => top(row) <= below(row)))
+            {
+                continue;
+            }
+
+            var outline = shown.Select(row => At(row, top(row))).Concat(shown.AsEnumerable().Reverse().Select(row => At(row, below(row)))).ToArray();
+            painter.Fill(Shape.Polygon(outline), series[band].Colour);
         }
     }
 

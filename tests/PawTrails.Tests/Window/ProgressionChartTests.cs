@@ -82,6 +82,18 @@ public class ProgressionChartTests
         Assert.Equal([0.0, 0.125, 0.25, 0.375, 0.5, 0.625, 0.75, 0.875, 1.0], marks.Select(tick => tick.Height));
     }
 
+    [Fact]
+    public void The_cats_panel_stacks_the_levels_from_the_kittens_up_to_the_park_s_whole_count()
+    {
+        var row = new ProgressionRow(1, 1m, 1m, 0, [2, 1, 0, 3, 0, 1, 0], 1, 5, 10, 2, 0, 0);
+
+        var panel = ProgressionChart.PanelsOf([row with { Minute = 0 }, row])[1];
+
+        Assert.True(panel.Stacked);
+        Assert.Equal([0.25, 0.375, 0.375, 0.75, 0.75, 0.875, 0.875], panel.Series.Select(level => System.Math.Round(level.Height(row), 6)));
+        Assert.Equal(["0", "2", "4", "6", "8"], panel.LeftTicks.Select(tick => tick.Text));
+    }
+
     /// <summary>A label's box less the pixel of air around every letter, so that neighbours may touch.</summary>
     private static Rect Inset(Rect box) => new(box.X + 1f, box.Y + 1f, box.Width - 2f, box.Height - 2f);
 }
