@@ -68,6 +68,9 @@ public abstract class Component
     /// <summary>Waiting in the queue of starts.</summary>
     internal bool IsDueToStart { get; set; }
 
+    /// <summary>How many of the routines it owns are running.</summary>
+    internal int RunningRoutines { get; set; }
+
     /// <summary>True between <see cref="OnEnable"/> and <see cref="OnDisable"/>.</summary>
     internal bool IsLive { get; set; }
 
