@@ -38,6 +38,7 @@ public sealed class ParkBot
     private readonly bool _tellsMoves;
     private readonly Dictionary<SceneObject, GameDialog[]> _dialogsIn = new();
     private readonly Dictionary<SceneObject, SceneObject[]> _panelsIn = new();
+    private readonly Dictionary<(SceneObject Entry, string Name), SceneObject?> _buyButtons = new();
     private readonly PointerGestures _gestures = new() { LiftsWhenIdle = true };
     private float _restSeconds;
     private UiRect? _shopList;
@@ -298,7 +299,7 @@ public sealed class ParkBot
         return locked > 0 && QuestManager.QuestInstance?.QuestOf(locked)?.GetComponent<InstantiateQuest>() is { } quest && data.Money < quest.Gold && HasQuestCats(quest);
     }
 
-    private static bool WaitsForNotes() => CheapestNotesPrice() is { } price && Player.Notes < price;
+    private bool WaitsForNotes() => CheapestNotesPrice() is { } price && Player.Notes < price;
 
     private static bool HasQuestCats(InstantiateQuest quest)
     {
@@ -387,13 +388,13 @@ public sealed class ParkBot
     }
 
     /// <summary>The lowest notes price on offer in the shop, if anything is sold for notes.</summary>
-    private static long? CheapestNotesPrice()
+    private long? CheapestNotesPrice()
     {
         long? cheapest = null;
         foreach (var entry in ShopManager.ShopManagerInstance?.AllShopUpgrades ?? [])
         {
             if (!entry.IsDestroyed && entry.ActiveSelf && entry.GetComponent<InstantiateShopUpgrade>() is { NotesPrice: > 0 and < long.MaxValue } prices
-                && entry.FindDescendant(ShopUpgradeTemplate.NotesButtonName, includeInactive: true) is { ActiveSelf: true })
+                && BuyButton(entry, ShopUpgradeTemplate.NotesButtonName) is { ActiveSelf: true })
             {
                 cheapest = System.Math.Min(cheapest ?? long.MaxValue, prices.NotesPrice);
             }
@@ -413,7 +414,7 @@ public sealed class ParkBot
     /// their top, and only for what the bot waits for: the gold booster when gold is short, the visitors' booster
     /// (two wishes at a time) when notes are.
     /// </summary>
-    private static (SceneObject Entry, string Button)? AffordableUpgrade(GameManager game)
+    private (SceneObject Entry, string Button)? AffordableUpgrade(GameManager game)
     {
         // The shop button's hint knows whether anything at all is in reach.
         if (!game.UpgradeAvailable)
@@ -452,7 +453,7 @@ public sealed class ParkBot
             void Consider(string button, long price, decimal held)
             {
                 // Compared by the share of what the bot holds, so gold, notes and diamonds weigh alike.
-                if (price > 0 && price != long.MaxValue && held >= price && entry.FindDescendant(button, includeInactive: true) is { ActiveSelf: true }
+                if (price > 0 && price != long.MaxValue && held >= price && BuyButton(entry, button) is { ActiveSelf: true }
                     && (best == null || price / held < best.Value.Share))
                 {
                     best = (entry, button, price / held);
@@ -492,6 +493,17 @@ public sealed class ParkBot
     {
         var start = new Vector2(_world.Screen.Width / 2f, _world.Screen.Height * 0.55f);
         _gestures.Drag(start, () => start + new Vector2(dx, 0f), SwipeFrames);
+    }
+
+    /// <summary>A buy button of a shop entry; the entries' buttons are made with them and only switched on and off.</summary>
+    private SceneObject? BuyButton(SceneObject entry, string name)
+    {
+        if (!_buyButtons.TryGetValue((entry, name), out var button))
+        {
+            _buyButtons[(entry, name)] = button = entry.FindDescendant(name, includeInactive: true);
+        }
+
+        return button;
     }
 
     private static bool Offered(SceneObject holder, string buttonName) =>
