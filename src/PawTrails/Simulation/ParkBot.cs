@@ -25,12 +25,13 @@ public sealed class ParkBot
     private const float SwipeLength = 300f;
 
     private const int SwipeFrames = 4;
+    private static readonly float[] SwipeHeights = [0.55f, 0.45f, 0.65f, 0.35f, 0.75f];
     private const long DiamondsForAnExtraLion = 2;
     private const int LargestKittenSold = 2;
     private const string ShopListName = "CanvasShopScroll";
 
     private static readonly Vector3 BodyAboveFeet = new(0f, 0.35f, 0f);
-    private static readonly Vector3 VisitorBody = new(0f, 0.6f, 0f);
+    private static readonly Vector3[] VisitorTapPoints = [new(0f, 0.6f, 0f), new(-0.2f, 0.6f, 0f), new(0.2f, 0.6f, 0f), new(0f, 1.1f, 0f), new(0f, 0.2f, 0f)];
     private static readonly Vector3 StarBody = new(0f, 0.55f, 0f);
     private static readonly string[] WaysOut = ["CloseButton", "DeclineButton", "btn_Close", "ConfirmButton"];
 
@@ -340,7 +341,7 @@ public sealed class ParkBot
         foreach (var child in spawn.Children)
         {
             var point = ScreenOf(child.Position + StarBody);
-            if (!child.SceneObject.IsDestroyed && child.SceneObject.CompareTag(UpgradeFusionstar.StarTag) && OnScreen(point) && ui?.Raycast(point) == null)
+            if (!child.SceneObject.IsDestroyed && child.SceneObject.CompareTag(UpgradeFusionstar.StarTag) && OnScreen(point) && ui?.Raycast(point) == null && NoVisitorAt(point))
             {
                 return point;
             }
@@ -356,7 +357,7 @@ public sealed class ParkBot
         return GenerateBoxes.InstanceBoxes?.Boxes
             .Where(box => !box.IsDestroyed && box.ActiveInHierarchy && box.GetComponent<BoxMoving>() is { Enabled: false })
             .Select(box => ScreenOf(box.Transform.Position + BodyAboveFeet))
-            .Where(point => ui?.Raycast(point) == null)
+            .Where(point => ui?.Raycast(point) == null && NoVisitorAt(point))
             .Cast<Vector2?>()
             .FirstOrDefault();
     }
@@ -376,10 +377,27 @@ public sealed class ParkBot
                          && CatFactory.GetFactory(wish.Type)?.Cats.Any(cat => !cat.IsDestroyed && cat.Data.Level == wish.Level) == true
                          && (needsNotes ??= WaitsForNotes());
             var offers = visitor.HasVideoWish && visitor.StartVideoRaycast;
-            var at = ScreenOf(visitor.Transform.Position + VisitorBody);
-            if ((wanted || offers) && OnScreen(at) && ui?.Raycast(at) == null)
+            if ((wanted || offers) && PointOnlyAt(visitor) is { } at && ui?.Raycast(at) == null)
             {
                 Say(wanted ? $"sells a level-{visitor.WishData!.Level} {visitor.WishData.Type}" : "asks a visitor for its gift");
+                return at;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>
+    /// A point on the visitor's body where no other visitor stands in front of it: a tap reaches the visitor drawn in
+    /// front, and one that wishes for a big cat would take it.
+    /// </summary>
+    private Vector2? PointOnlyAt(Customer visitor)
+    {
+        foreach (var offset in VisitorTapPoints)
+        {
+            var at = ScreenOf(visitor.Transform.Position + offset);
+            if (OnScreen(at) && CustomerManager.CustomerManagerInstance?.FrontAt(at) == visitor)
+            {
                 return at;
             }
         }
@@ -489,11 +507,26 @@ public sealed class ParkBot
     private static bool Inside(UiRect view, UiRect target) =>
         target.Rect.Center.Y > view.Rect.Y + target.Rect.Height && target.Rect.Center.Y < view.Rect.YMax - target.Rect.Height;
 
+    /// <summary>A swipe across the lawn, at a height where neither end lies on a visitor (a quick swipe also counts as a tap where it ends).</summary>
     private void Swipe(float dx)
     {
-        var start = new Vector2(_world.Screen.Width / 2f, _world.Screen.Height * 0.55f);
-        _gestures.Drag(start, () => start + new Vector2(dx, 0f), SwipeFrames);
+        foreach (var height in SwipeHeights)
+        {
+            var start = new Vector2(_world.Screen.Width / 2f, _world.Screen.Height * height);
+            var end = start + new Vector2(dx, 0f);
+            if (NoVisitorAt(start) && NoVisitorAt(end))
+            {
+                _gestures.Drag(start, () => end, SwipeFrames);
+                return;
+            }
+        }
     }
+
+    /// <summary>
+    /// No visitor stands at the point to hear a tap there: visitors hear every tap of the park first, and one that
+    /// wishes for a cat the park has would take it, a big cat as well.
+    /// </summary>
+    private static bool NoVisitorAt(Vector2 point) => CustomerManager.CustomerManagerInstance?.FrontAt(point) == null;
 
     /// <summary>A buy button of a shop entry; the entries' buttons are made with them and only switched on and off.</summary>
     private SceneObject? BuyButton(SceneObject entry, string name)
