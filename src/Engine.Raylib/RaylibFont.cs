@@ -27,7 +27,7 @@ public sealed class RaylibFont : IFontMetrics, IDisposable
     private RaylibFont(Font font, bool ownsFont, string description)
     {
         _ownsFont = ownsFont;
-        font.Texture = PremultipliedCopy(font.Texture);
+        SetTextureFilter(font.Texture, ownsFont ? Raylib_cs.TextureFilter.Bilinear : Raylib_cs.TextureFilter.Point);
         Font = font;
         Description = description;
     }
@@ -46,28 +46,19 @@ public sealed class RaylibFont : IFontMetrics, IDisposable
         return codepoints.Distinct().ToArray();
     }
 
-    /// <summary>Needs an open window (the glyphs become a texture).</summary>
-    public static RaylibFont Load(EngineLog log)
+    /// <summary>Needs an open window (the glyphs become a texture); <paramref name="prepared"/> may come from another thread.</summary>
+    internal static RaylibFont Load(PreparedFont prepared, EngineLog log)
     {
-        var found = FontLocator.Find();
-        if (found != null)
+        if (prepared.TryTake(out var font))
         {
-            var codepoints = Codepoints();
-            var font = LoadFontEx(found.Value.File, RasterSize, codepoints, codepoints.Length);
-            if (font.Texture.Id != 0 && font.GlyphCount > 0 && font.BaseSize == RasterSize)
-            {
-                log.Info($"Text uses {found.Value.Family} ({found.Value.File})");
-                return new RaylibFont(font, ownsFont: true, found.Value.Family);
-            }
-
-            log.Warning($"The font {found.Value.File} could not be loaded; text uses the built-in font");
-        }
-        else
-        {
-            log.Warning("Neither DejaVu Sans nor Liberation Sans was found through fontconfig; text uses the built-in font");
+            log.Info($"Text uses {prepared.Family} ({prepared.File})");
+            return new RaylibFont(font, ownsFont: true, prepared.Family!);
         }
 
-        return new RaylibFont(GetFontDefault(), ownsFont: false, "built-in");
+        log.Warning(prepared.Problem!);
+        var builtIn = GetFontDefault();
+        builtIn.Texture = PremultipliedCopy(builtIn.Texture);
+        return new RaylibFont(builtIn, ownsFont: false, "built-in");
     }
 
     /// <summary>Gap between letters; the built-in bitmap font needs one, TrueType glyphs carry their own.</summary>
@@ -92,7 +83,7 @@ public sealed class RaylibFont : IFontMetrics, IDisposable
 
     public void Dispose()
     {
-        // The glyph texture is our own copy either way; the font's own one went at loading.
+        // The glyph texture is ours either way: the system font's own, or our copy of the built-in one's.
         UnloadTexture(Font.Texture);
         if (_ownsFont)
         {
@@ -100,19 +91,14 @@ public sealed class RaylibFont : IFontMetrics, IDisposable
         }
     }
 
-    private Texture2D PremultipliedCopy(Texture2D texture)
+    // The built-in font's glyphs exist only as its texture; the copy leaves that one to the library.
+    private static Texture2D PremultipliedCopy(Texture2D texture)
     {
         var image = LoadImageFromTexture(texture);
         ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
         ImageAlphaPremultiply(ref image);
         var copy = LoadTextureFromImage(image);
         UnloadImage(image);
-        SetTextureFilter(copy, _ownsFont ? Raylib_cs.TextureFilter.Bilinear : Raylib_cs.TextureFilter.Point);
-        if (_ownsFont)
-        {
-            UnloadTexture(texture);
-        }
-
         return copy;
     }
 }

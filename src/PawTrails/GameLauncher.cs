@@ -97,15 +97,19 @@ public static class GameLauncher
             settings = settings with { Width = last.Width, Height = last.Height, Position = (last.X, last.Y) };
         }
 
-        // The world comes before the window, so that the title's pictures and tune are made while the window opens;
-        // it measures its texts with the window's font once there is one.
-        var world = BuildWorld(log, clock, new EstimatedFontMetrics(), preferences, dataFolder, seed);
-        RegisterScenes(world);
-        if ((options.Scene ?? LoadingScene.SceneName) == LoadingScene.SceneName)
+        // The world is built on a worker while the window opens, and sets the title's pictures and tune going from
+        // there; it measures its texts with the window's font once there is one.
+        var building = Task.Run(() =>
         {
-            TitlePreparation.Start(world);
-        }
+            var built = BuildWorld(log, clock, new EstimatedFontMetrics(), preferences, dataFolder, seed);
+            RegisterScenes(built);
+            if ((options.Scene ?? LoadingScene.SceneName) == LoadingScene.SceneName)
+            {
+                TitlePreparation.Start(built);
+            }
 
+            return built;
+        });
         using var host = DesktopHost.Open(settings, log);
         if (host == null)
         {
@@ -113,6 +117,8 @@ public static class GameLauncher
             return ExitCannotStart;
         }
 
+        // A failure while building is thrown here as itself.
+        var world = building.GetAwaiter().GetResult();
         world.FontMetrics = host.Font;
         host.Attach(world);
         if (!StartFirstScene(world, options))

@@ -5,9 +5,11 @@ using PawTrails.Engine.Scene;
 namespace PawTrails;
 
 /// <summary>
-/// What the title screen's first frames need that needs no window: its pictures painted and its tune made, each on a
-/// worker thread started before the window opens, so that the work runs while the display and GL come up. Whoever
-/// wants a picture or the tune first waits for a worker that is at it, or makes it itself if none has got there yet.
+/// What the title screen's first frames need that needs no window: its pictures painted, its tune made and the JSON
+/// reader set up for the shipped sheets and language, each on a worker thread started before the window opens, so
+/// that the work runs while the display and GL come up. Whoever wants a picture or the tune first waits for a worker
+/// that is at it, or makes it itself if none has got there yet; the sheets and language are still loaded where they
+/// always were, only quicker.
 /// </summary>
 public static class TitlePreparation
 {
@@ -18,6 +20,8 @@ public static class TitlePreparation
         var log = world.Log;
         OnWorker("Title pictures", log, () => pictures.ForEach(picture => picture.PaintNow()));
         OnWorker("Title tune", log, () => GameSounds.Load(LoadingScene.MusicResource));
+        var resources = world.TextResources;
+        OnWorker("Sheets and language", log, () => ShippedData.ReadAhead(resources));
     }
 
     private static void OnWorker(string name, EngineLog log, Action work)

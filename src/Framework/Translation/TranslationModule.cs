@@ -18,6 +18,8 @@ public sealed class TranslationModule : Component, ITranslationModule
 
     private const string FallbackLanguage = "en";
 
+    private const string ShippedSource = "The shipped language data \"" + ResourcePath + "\"";
+
     private static readonly OneShotEvent LanguageLoaded = new();
 
     // Process-wide: a restart makes a new module, which finds the data of the old one.
@@ -103,6 +105,13 @@ public sealed class TranslationModule : Component, ITranslationModule
         CheckProjectLanguages();
         LoadCurrentLanguage();
     }
+
+    /// <summary>
+    /// Reads language data and drops it; any thread. Done ahead with the shipped data, it leaves the JSON reader's
+    /// set-up for the language classes done for the real load.
+    /// </summary>
+    /// <exception cref="InvalidDataException">The text is not language data.</exception>
+    public static void ReadAhead(string text) => LanguageDataReader.Read(text, ShippedSource);
 
     public bool IsTranslationLoaded() => _currentLanguage is { Count: > 0 };
 
@@ -204,7 +213,7 @@ public sealed class TranslationModule : Component, ITranslationModule
     {
         try
         {
-            return LanguageDataReader.Read(text, "The shipped language data \"" + ResourcePath + "\"");
+            return LanguageDataReader.Read(text, ShippedSource);
         }
         catch (InvalidDataException exception)
         {

@@ -29,6 +29,9 @@ public static class GameSounds
     // thread makes it is waited for, not made twice.
     private static readonly ConcurrentDictionary<string, Lazy<AudioClip>> Loaded = new();
 
+    /// <summary>True while another thread makes the clip at the path: <see cref="Load"/> would wait for it.</summary>
+    public static bool IsBeingMade(string path) => Loaded.TryGetValue(path, out var clip) && !clip.IsValueCreated;
+
     /// <summary>The clip at a resource path such as "Audio/snd_click"; null, with a warning, when there is none.</summary>
     public static AudioClip? Load(string path)
     {

@@ -181,6 +181,29 @@ public sealed partial class LoadingScene : Component
             return;
         }
 
+        // The tune may still be in the making, ahead on a worker while the window opened; the first frames need not wait.
+        if (GameSounds.IsBeingMade(MusicResource))
+        {
+            StartRoutine(StartMusicWhenMade(source));
+        }
+        else
+        {
+            StartMusic(source);
+        }
+    }
+
+    private IEnumerator StartMusicWhenMade(AudioSource source)
+    {
+        while (GameSounds.IsBeingMade(MusicResource))
+        {
+            yield return null;
+        }
+
+        StartMusic(source);
+    }
+
+    private void StartMusic(AudioSource source)
+    {
         source.Clip = GameSounds.Load(MusicResource);
         source.Volume = MusicVolume;
         source.Loop = true;

@@ -1,6 +1,8 @@
 using Mallow.Modules.ConfigModule;
 using Mallow.Modules.Core;
 using Mallow.Modules.Translation;
+using Newtonsoft.Json;
+using PawTrails.Engine.Platform;
 using PawTrails.Engine.Scene;
 
 /// <summary>
@@ -24,5 +26,39 @@ public static class ShippedData
         world.Scenes.Keep(translation.SceneObject);
         translation.SetTranslationModule(token, LoadingScene.ModuleVersion);
         ModuleManager.RegisterModule(translation);
+    }
+
+    /// <summary>
+    /// Reads the shipped sheets and language once and drops what it read; any thread. Run on a worker while the window
+    /// opens, it sets the JSON reader up for each of their classes, which is most of what loading them costs.
+    /// </summary>
+    public static void ReadAhead(ITextResources resources)
+    {
+        foreach (var sheet in GameSheets.All)
+        {
+            if (resources.Load(sheet.ResourcePath) is { } text)
+            {
+                try
+                {
+                    sheet.ReadAhead(text);
+                }
+                catch (JsonException)
+                {
+                    // A sheet that does not read is the real load's to report.
+                }
+            }
+        }
+
+        if (resources.Load(TranslationModule.ResourcePath) is { } language)
+        {
+            try
+            {
+                TranslationModule.ReadAhead(language);
+            }
+            catch (InvalidDataException)
+            {
+                // Language data that does not read is the real load's to report.
+            }
+        }
     }
 }
