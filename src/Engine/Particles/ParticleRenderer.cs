@@ -24,8 +24,11 @@ public sealed class ParticleRenderer : Renderer
         var toWorld = Transform.LocalToWorld;
         var scale = local ? System.Math.Abs(Transform.LossyScale.X) : 1f;
         var turn = local ? Transform.Rotation : 0f;
-        foreach (var particle in system.Particles)
+        // Counted: a foreach over the read-only list would box its enumerator every frame a system shows.
+        var particles = system.Particles;
+        for (var index = 0; index < particles.Count; index++)
         {
+            var particle = particles[index];
             var centre = local ? Vector2.Transform(particle.Position, toWorld) : particle.Position;
             var sprite = particle.Sprite;
             var aspect = sprite == null ? 1f : sprite.Region.Width / sprite.Region.Height;

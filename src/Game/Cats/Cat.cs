@@ -170,7 +170,7 @@ public partial class Cat : Component
 
     private void UpdateSpeechBubble()
     {
-        var now = World.Clock.UtcNow;
+        var now = _game!.UtcNowThisFrame;
         if (!_timerSet)
         {
             _showtime = now.AddSeconds(_speechBubbleActive ? BubbleShownSeconds : BubbleHiddenSeconds);

@@ -25,6 +25,8 @@ public partial class GameManager : Component, IPlayerDataSource
     private IInputModule? _inputModule;
     private IConfigModule? _configModule;
     private SavegameStore _savegame = null!;
+    private long _clockReadInFrame = -1;
+    private DateTime _clockThisFrame;
 
     /// <summary>The game manager of the game scene, or null where there is none (the title screen, between scenes).</summary>
     public static GameManager? GameManagerInstance { get; private set; }
@@ -126,6 +128,24 @@ public partial class GameManager : Component, IPlayerDataSource
         if (recovery != null)
         {
             Part<PopupManager>().ShowSavegameRecovery(recovery);
+        }
+    }
+
+    /// <summary>
+    /// The wall clock as first read in this frame. Every cat's speech bubble asks for it every frame, and hundreds of
+    /// reads of the system clock a frame were a part of a full park's frame to be seen.
+    /// </summary>
+    public DateTime UtcNowThisFrame
+    {
+        get
+        {
+            if (_clockReadInFrame != Time.FrameCount)
+            {
+                _clockReadInFrame = Time.FrameCount;
+                _clockThisFrame = World.Clock.UtcNow;
+            }
+
+            return _clockThisFrame;
         }
     }
 

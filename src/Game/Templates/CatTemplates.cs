@@ -85,13 +85,18 @@ public static class CatTemplates
         collider.Offset = (new Vector2(0.5f, 0.5f) - pivot) * (body?.WorldSize ?? DefaultColliderSize);
     }
 
-    /// <summary>The world canvas of the cat's starbursts, made with the cat so that its children keep their order.</summary>
+    /// <summary>
+    /// The world canvas of the cat's starbursts, made with the cat so that its children keep their order, and switched
+    /// on only while a burst plays on it.
+    /// </summary>
     private static void ParticleCanvas(SceneObject root)
     {
         var holder = root.World.CreateObject(EffectLayer.ParticleCanvasName, root.Transform);
         holder.Transform.LocalScale = new Vector3(BubbleScale, BubbleScale, 1f);
         holder.AddComponent<Canvas>().RenderMode = CanvasRenderMode.WorldSpace;
         holder.AddComponent<UiRect>().SizeDelta = new Vector2(200f, 200f);
+        holder.AddComponent<HiddenWhenEmpty>();
+        holder.SetActive(false);
     }
 
     /// <summary>A little heart in a bubble above the cat, on a canvas of its own so that it sorts with its cat.</summary>

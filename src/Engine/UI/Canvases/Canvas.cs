@@ -115,7 +115,8 @@ public sealed class Canvas : Component
     /// <summary>Sibling positions from the root down, as the canvas list last found them; kept to spare rebuilding it.</summary>
     internal int[] HierarchyPath { get; set; } = [];
 
-    // The drawing order of canvases is kept between frames; a change of how one sorts must reach it.
+    // The drawing order of canvases is kept between frames; a change of how one sorts must reach it. A canvas that is
+    // not alive is in no list, and takes its place afresh when it comes alive (cats re-sort their hidden ones as they hop).
     private void SetSorting<T>(ref T field, T value)
     {
         if (EqualityComparer<T>.Default.Equals(field, value))
@@ -124,6 +125,9 @@ public sealed class Canvas : Component
         }
 
         field = value;
-        AttachedTo?.World.UiStaleness.CanvasResorted();
+        if (IsLive)
+        {
+            AttachedTo?.World.UiStaleness.CanvasResorted();
+        }
     }
 }

@@ -85,7 +85,7 @@ public class EffectLayer : Component
 
     /// <summary>
     /// Starbursts are UI, so one on an object of the park goes into that object's particle canvas, made on first use
-    /// and shared by every later burst on it.
+    /// and shared by every later burst on it; the canvas is switched on for the burst and off once it is empty again.
     /// </summary>
     private Transform StarburstParent(SceneObject parent)
     {
@@ -102,6 +102,7 @@ public class EffectLayer : Component
             canvas.Transform.SetAsFirstSibling();
         }
 
+        canvas.SetActive(true);
         return canvas.Transform;
     }
 

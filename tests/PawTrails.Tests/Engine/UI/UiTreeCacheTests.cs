@@ -23,6 +23,7 @@ public class UiTreeCacheTests
         CanvasActivated,
         CanvasEnabled,
         CanvasResorted,
+        CanvasResortedWhileOff,
         PanelReparented,
         PanelMovedLastAmongSiblings,
         CoverDestroyed,
@@ -35,6 +36,7 @@ public class UiTreeCacheTests
     [InlineData(Change.CanvasActivated)]
     [InlineData(Change.CanvasEnabled)]
     [InlineData(Change.CanvasResorted)]
+    [InlineData(Change.CanvasResortedWhileOff)]
     [InlineData(Change.PanelReparented)]
     [InlineData(Change.PanelMovedLastAmongSiblings)]
     [InlineData(Change.CoverDestroyed)]
@@ -137,6 +139,22 @@ public class UiTreeCacheTests
                 var top = ui.AddCanvas("Top", -5);
                 ui.Panel("Red", top, Vector2.Zero, Full, Red);
                 return () => top.SortOrder = 5;
+            }
+
+            // A canvas that is off is in no list and is not re-sorted; once on, it must sort by the order it was given meanwhile.
+            case Change.CanvasResortedWhileOff:
+            {
+                blue.Color = Red;
+                blue.SceneObject.Name = "Red";
+                var top = ui.AddCanvas("Top", 5);
+                ui.Panel("Blue", top, Vector2.Zero, Full, Blue);
+                return () =>
+                {
+                    top.SceneObject.SetActive(false);
+                    top.SortOrder = -5;
+                    ui.Host.Step();
+                    top.SceneObject.SetActive(true);
+                };
             }
 
             case Change.PanelReparented:

@@ -15,6 +15,7 @@ public sealed class MergingTests : IDisposable
         var target = _park.MakeResting(CatFactory.CatTypes.Cat, 2, new Vector2(1f, 1f));
         var dropped = _park.MakeResting(CatFactory.CatTypes.Cat, 2, new Vector2(-1f, 1f));
         var gold = _park.Data.Money;
+        Assert.False(target.Transform.GetChild(0).SceneObject.ActiveSelf, "An idle cat's particle canvas is on");
 
         _park.DragOnto(dropped, target);
 
@@ -32,6 +33,10 @@ public sealed class MergingTests : IDisposable
         Assert.Equal(EffectLayer.ParticleCanvasName, canvas.SceneObject.Name);
         Assert.Contains(canvas.Children, child => child.SceneObject.Name.StartsWith("particle_StarburstPink", StringComparison.Ordinal));
         Assert.Equal(Cat.CatSpriteName, merged.Transform.GetChild(2).SceneObject.Name);
+        // The canvas is on only while the burst plays on it.
+        Assert.True(canvas.SceneObject.ActiveSelf);
+        Assert.True(_park.Host.RunUntil(() => !canvas.SceneObject.ActiveSelf, 120), "The particle canvas stays on after its burst");
+        Assert.Empty(canvas.Children);
     }
 
     [Theory]

@@ -67,6 +67,15 @@ public sealed class EffectLayerTests : IDisposable
         Assert.Same(canvas.Transform, yellow.Transform.Parent);
         _bed.Host.Step();
         Assert.True(pink.GetComponent<SparklingUIParticles>()!.ParticleCount > 0);
+
+        // Empty again, the canvas is switched off; the next burst switches the same canvas on.
+        Assert.True(_bed.Host.RunUntil(() => !canvas.ActiveSelf, 120), "The particle canvas stays on after its bursts");
+        var again = _effects.PinkStarburst(cat);
+        Assert.True(canvas.ActiveSelf);
+        Assert.Same(canvas.Transform, again.Transform.Parent);
+        _bed.Host.Step();
+        Assert.True(again.GetComponent<SparklingUIParticles>()!.ParticleCount > 0);
+        Assert.Contains(_bed.Host.Compose().Commands, command => command.Texture == again.GetComponent<UiMesh>()!.Texture);
     }
 
     [Fact]
