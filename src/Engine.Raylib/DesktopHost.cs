@@ -36,6 +36,7 @@ public sealed class DesktopHost : IDisposable
     private readonly PictureChangeTracker _shownPicture;
     private readonly IKeptPicture _kept;
     private readonly FramePacer _pacer = new();
+    private readonly BackgroundPainter _painter = new();
     private readonly List<PosixSignalRegistration> _signals = new();
     private volatile bool _stopRequested;
 
@@ -46,6 +47,7 @@ public sealed class DesktopHost : IDisposable
         Audio = new RaylibAudioDevice();
         _executor = new DrawListExecutor(_textures, Font);
         _shownPicture = new PictureChangeTracker(Font);
+        _painter.Failed += failure => log.Error($"A picture could not be painted ahead: {failure.Message}");
         _kept = (IKeptPicture?)KeptBackBuffer.TryOpen() ?? new KeptTexture();
         log.Info(_kept is KeptBackBuffer
             ? "PawTrails: the picture is kept in the window's back buffer; only changed parts reach the screen"
@@ -214,8 +216,9 @@ public sealed class DesktopHost : IDisposable
     }
 
     /// <summary>
-    /// Makes the world this window's: its screen takes the viewport's size and its sound goes to the card. Call before
-    /// the first scene loads, so that the scene sees the screen it will be drawn on.
+    /// Makes the world this window's: its screen takes the viewport's size, its sound goes to the card and its pictures
+    /// are painted ahead on a thread of their own. Call before the first scene loads, so that the scene sees the screen
+    /// it will be drawn on.
     /// </summary>
     public void Attach(World world)
     {
@@ -223,6 +226,7 @@ public sealed class DesktopHost : IDisposable
         world.Log.AdoptCurrentThreadAsMain();
         world.Audio.Device = Audio;
         world.Clipboard = new RaylibClipboard();
+        world.Sprites.PaintsAhead = _painter;
         FitScreen(world);
     }
 
@@ -233,6 +237,7 @@ public sealed class DesktopHost : IDisposable
             signal.Dispose();
         }
 
+        _painter.Dispose();
         Audio.Dispose();
         Font.Dispose();
         _kept.Dispose();

@@ -22,6 +22,7 @@ internal sealed class DrawListExecutor
     private readonly RaylibFont _font;
     private readonly Stack<Rect> _clips = new();
     private readonly OpaqueCover _cover = new();
+    private readonly HashSet<Texture2D> _unpainted = new(ReferenceEqualityComparer.Instance);
     private ViewportFit _viewport;
 
     public DrawListExecutor(TextureCache textures, RaylibFont font)
@@ -38,6 +39,7 @@ internal sealed class DrawListExecutor
     public void Execute(DrawList drawList, ViewportFit viewport, IReadOnlyList<Rect> areas, bool everyStep = false)
     {
         _viewport = viewport;
+        PaintFirstUses(drawList);
         Rlgl.DisableBackfaceCulling();
         BeginBlendMode(BlendMode.AlphaPremultiply);
         var background = Rgba32.From(drawList.Background with { A = 1f });
@@ -49,6 +51,28 @@ internal sealed class DrawListExecutor
         EndScissorMode();
         EndBlendMode();
         Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>
+    /// Pictures drawn for the first time may still wait to be painted; painted side by side before drawing, a park's
+    /// first frame, which shows dozens of them, takes a fraction of the time it would one by one.
+    /// </summary>
+    private void PaintFirstUses(DrawList drawList)
+    {
+        _unpainted.Clear();
+        var commands = drawList.Commands;
+        for (var index = 0; index < commands.Count; index++)
+        {
+            if (commands[index].Texture is { IsPainted: false } texture)
+            {
+                _unpainted.Add(texture);
+            }
+        }
+
+        if (_unpainted.Count > 1)
+        {
+            Parallel.ForEach(_unpainted, texture => texture.PaintNow());
+        }
     }
 
     private void DrawArea(DrawList drawList, Rect area, RlColor background, int firstShown)

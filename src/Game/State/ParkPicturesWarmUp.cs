@@ -1,10 +1,10 @@
-using System.Collections;
 using PawTrails.Engine.Scene;
 
 /// <summary>
-/// Paints, while the title screen waits for the player, the pictures the park's first frame shows, one a frame, then
-/// the rest of the game's pictures. Pictures are painted on first use, and a park that painted its fifteen fields in its
-/// first frame stood still on bare grass for seconds; painted here, the park appears whole.
+/// Has the pictures the park's first frame shows painted ahead while the title screen waits for the player, then the
+/// rest of the game's pictures, away from the frames (in a window; a run that never draws paints nothing ahead).
+/// Pictures are painted on first use, and a park that painted its fifteen fields in its first frame stood still on
+/// bare grass for seconds; painted ahead, the park appears whole.
 /// </summary>
 public class ParkPicturesWarmUp : Component
 {
@@ -27,17 +27,5 @@ public class ParkPicturesWarmUp : Component
         yield return "UI/sp_panel";
     }
 
-    protected override void OnStart() => StartRoutine(PaintAhead());
-
-    private IEnumerator PaintAhead()
-    {
-        foreach (var name in FirstParkFrame().Concat(World.Sprites.Names.ToList()))
-        {
-            if (World.Sprites.Contains(name) && !World.Sprites.IsPainted(name))
-            {
-                World.Sprites.Paint(name);
-                yield return null;
-            }
-        }
-    }
+    protected override void OnStart() => World.Sprites.PaintAhead(FirstParkFrame().Concat(World.Sprites.Names));
 }

@@ -1,0 +1,71 @@
+using System.Collections.Concurrent;
+
+namespace PawTrails.Engine.Rendering;
+
+/// <summary>
+/// Paints pictures ahead of their first use on a thread of its own, one after another in the order asked, so that
+/// the frames go on meanwhile and a picture is ready by the time it is drawn. A picture the frame needs before its
+/// turn is painted there as usual (the painting lock lets only one of the two do it).
+/// </summary>
+public sealed class BackgroundPainter : IDisposable
+{
+    private readonly BlockingCollection<Func<Texture2D?>> _work = new();
+    private readonly CancellationTokenSource _stop = new();
+    private readonly object _counting = new();
+    private int _done;
+
+    public BackgroundPainter()
+    {
+        var thread = new Thread(PaintInTurn) { IsBackground = true, Name = "Painting ahead", Priority = ThreadPriority.BelowNormal };
+        thread.Start();
+    }
+
+    /// <summary>Raised on the painting thread when a picture could not be painted; the rest are painted all the same.</summary>
+    public event Action<Exception>? Failed;
+
+    /// <summary>Queues a picture, found only when its turn comes (null: nothing to paint).</summary>
+    public void Paint(Func<Texture2D?> picture) => _work.Add(picture);
+
+    /// <summary>Blocks until the first <paramref name="count"/> pictures ever queued have had their turn.</summary>
+    public void WaitUntilPainted(int count)
+    {
+        lock (_counting)
+        {
+            while (_done < count)
+            {
+                Monitor.Wait(_counting);
+            }
+        }
+    }
+
+    /// <summary>Stops after the picture being painted; the rest stay waiting for their first use.</summary>
+    public void Dispose() => _stop.Cancel();
+
+    private void PaintInTurn()
+    {
+        try
+        {
+            foreach (var picture in _work.GetConsumingEnumerable(_stop.Token))
+            {
+                try
+                {
+                    picture()?.PaintNow();
+                }
+                catch (Exception failure)
+                {
+                    Failed?.Invoke(failure);
+                }
+
+                lock (_counting)
+                {
+                    _done++;
+                    Monitor.PulseAll(_counting);
+                }
+            }
+        }
+        catch (OperationCanceledException)
+        {
+            // Disposed: the pictures left are painted when first used.
+        }
+    }
+}
