@@ -73,7 +73,15 @@ public sealed class PointerSystem : IWorldSystem
         {
             if (component is IPointerHandler handler && component.IsActiveAndEnabled)
             {
-                _world.Lifecycle.Guard(component, what, () => call(handler));
+                // Guarded here rather than through a closure per handler and call.
+                try
+                {
+                    call(handler);
+                }
+                catch (Exception exception)
+                {
+                    _world.Lifecycle.Report(component, what, exception);
+                }
             }
         }
     }

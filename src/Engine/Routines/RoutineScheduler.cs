@@ -137,6 +137,8 @@ public sealed class RoutineScheduler
             return;
         }
 
+        // Owners are looked at only when one may have been destroyed since the last walk began, or during this one.
+        var lookAtOwners = _ownerMayBeDestroyed;
         _ownerMayBeDestroyed = false;
         var time = _world.Time;
         var count = _routines.Count;
@@ -149,7 +151,7 @@ public sealed class RoutineScheduler
             }
 
             // Destruction takes effect at the end of the frame, but the owner gets no more calls once it is asked for.
-            if (routine.Owner.IsDestroyed)
+            if ((lookAtOwners || _ownerMayBeDestroyed) && routine.Owner.IsDestroyed)
             {
                 routine.Stop();
                 continue;

@@ -133,7 +133,11 @@ public partial class Cat
         _timer ??= World.Random.Range(3f, 5f);
         if (_timer > 0f)
         {
-            SpriteRendererCat?.Transform.LocalScale = Vector3.One;
+            if (SpriteRendererCat is { } body && body.Transform.LocalScale != Vector3.One)
+            {
+                body.Transform.LocalScale = Vector3.One;
+            }
+
             _timer -= Time.DeltaTime;
             return;
         }
@@ -190,6 +194,12 @@ public partial class Cat
 
     private void Flip(bool flipped)
     {
+        // Asked every frame; only a turn changes anything (the pictures start unflipped, as _flipped does).
+        if (flipped == _flipped)
+        {
+            return;
+        }
+
         _flipped = flipped;
         SpriteRendererCat?.FlipX = flipped;
         SpriteRendererCatShadow?.FlipX = flipped;
@@ -210,7 +220,12 @@ public partial class Cat
         var body = SpriteRendererCat?.Transform;
         var lift = body?.LocalPosition ?? Vector3.Zero;
         var stretch = body?.LocalScale.Y ?? 1f;
-        _badge.LocalPosition = lift + new Vector3(_flipped ? -_badgeOffset.X : _badgeOffset.X, _badgeOffset.Y * stretch, 0f);
+        var place = lift + new Vector3(_flipped ? -_badgeOffset.X : _badgeOffset.X, _badgeOffset.Y * stretch, 0f);
+        // A resting cat's badge stays put; setting it anyway would mark its transform changed every frame.
+        if (place != _badge.LocalPosition)
+        {
+            _badge.LocalPosition = place;
+        }
     }
 
     /// <summary>The area's bounds in the cat's local space; without an area the cat is never outside it.</summary>

@@ -95,7 +95,6 @@ public static class CatTemplates
         holder.Transform.LocalScale = new Vector3(BubbleScale, BubbleScale, 1f);
         holder.AddComponent<Canvas>().RenderMode = CanvasRenderMode.WorldSpace;
         holder.AddComponent<UiRect>().SizeDelta = new Vector2(200f, 200f);
-        holder.AddComponent<HiddenWhenEmpty>();
         holder.SetActive(false);
     }
 

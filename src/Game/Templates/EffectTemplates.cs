@@ -80,7 +80,6 @@ public static class EffectTemplates
         canvas.SortOrder = 10;
         holder.AddComponent<UiRect>().SizeDelta = new Vector2(200f, 200f);
         holder.Transform.LocalScale = new Vector3(0.01f, 0.01f, 1f);
-        holder.AddComponent<HiddenWhenEmpty>();
     }
 
     private static ParticleSystem Particles(SceneObject effect, string sprite, Vector2 anchorMin, Vector2 anchorMax, Vector2 size)

@@ -158,7 +158,7 @@ public sealed class InputField : Selectable
 
         TextComponent.RichText = false;
         TextComponent.WordWrap = false;
-        var width = UiGeometry.Resolve(TextComponent.SceneObject).LocalRect.Width;
+        var width = UiGeometry.ResolveLocalRect(TextComponent.SceneObject).Width;
         var (shown, caretOffset) = ShownText(width);
         TextComponent.Value = shown;
         if (Caret != null)

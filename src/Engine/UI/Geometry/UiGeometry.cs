@@ -23,6 +23,24 @@ internal static class UiGeometry
         return Place(sceneObject, parent == null ? ScreenPlacement(sceneObject.World) : Resolve(parent.SceneObject));
     }
 
+    /// <summary>
+    /// The object's rectangle in its own space, as <see cref="Resolve"/> finds it, without the maps to the screen
+    /// (layouts ask only for sizes, and a map a level was most of the cost of asking).
+    /// </summary>
+    public static Rect ResolveLocalRect(SceneObject sceneObject)
+    {
+        var canvas = sceneObject.GetComponent<Canvas>();
+        if (canvas != null && canvas.IsRoot)
+        {
+            return RootPlacement(canvas).LocalRect;
+        }
+
+        var parent = sceneObject.Transform.Parent;
+        var parentRect = parent == null ? ScreenPlacement(sceneObject.World).LocalRect : ResolveLocalRect(parent.SceneObject);
+        var uiRect = sceneObject.GetComponent<UiRect>();
+        return uiRect == null ? parentRect : uiRect.Arrange(parentRect).LocalRect;
+    }
+
     public static UiPlacement Place(SceneObject sceneObject, UiPlacement parent)
     {
         var (localRect, toParent) = LocalToParent(sceneObject, parent.LocalRect);

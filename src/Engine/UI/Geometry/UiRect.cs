@@ -43,7 +43,7 @@ public sealed class UiRect : Component
     public Rect Rect => Placement.ScreenBounds;
 
     /// <summary>The rectangle in its own space: reference units, origin at the pivot.</summary>
-    public Rect LocalRect => Placement.LocalRect;
+    public Rect LocalRect => UiGeometry.ResolveLocalRect(SceneObject);
 
     /// <summary>Width and height in reference units.</summary>
     public Vector2 Size => LocalRect.Size;
@@ -82,7 +82,7 @@ public sealed class UiRect : Component
         var parent = Transform.Parent;
         return parent == null
             ? new Rect(0f, 0f, World.Screen.Width, World.Screen.Height)
-            : UiGeometry.Resolve(parent.SceneObject).LocalRect;
+            : UiGeometry.ResolveLocalRect(parent.SceneObject);
     }
 
     /// <summary>This rectangle (in its own space) and its pivot's place in the parent's space.</summary>

@@ -21,7 +21,7 @@ public abstract class LayoutGroup : Component, ILayoutElement
 
     public abstract float PreferredHeight { get; }
 
-    internal void Arrange() => Arrange(UiGeometry.Resolve(SceneObject).LocalRect);
+    internal void Arrange() => Arrange(UiGeometry.ResolveLocalRect(SceneObject));
 
     private protected abstract void Arrange(Rect own);
 
@@ -83,5 +83,5 @@ public abstract class LayoutGroup : Component, ILayoutElement
         child.AnchoredPosition = new Vector2(fromTopLeft.X + child.Pivot.X * size.X, -(fromTopLeft.Y + (1f - child.Pivot.Y) * size.Y));
     }
 
-    private protected Vector2 ParentSizeForChildren() => UiGeometry.Resolve(SceneObject).LocalRect.Size;
+    private protected Vector2 ParentSizeForChildren() => UiGeometry.ResolveLocalRect(SceneObject).Size;
 }

@@ -18,6 +18,9 @@ internal sealed class UiStaleness
     /// <summary>Goes up with any change the interface sees, so that what was placed since is placed again.</summary>
     public long Version { get; private set; }
 
+    /// <summary>Goes up whenever a canvas's walk is marked to be made again.</summary>
+    public long WalksMadeStale { get; private set; }
+
     /// <summary>Something at this object changed: its children, activity or components.</summary>
     public void ChangedAt(SceneObject where)
     {
@@ -28,6 +31,7 @@ internal sealed class UiStaleness
             {
                 canvas.Walk.IsStale = true;
                 Version++;
+                WalksMadeStale++;
             }
         }
     }

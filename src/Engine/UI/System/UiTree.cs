@@ -20,6 +20,10 @@ internal sealed class UiTree
     private readonly List<UiPlacement> _placements = new();
     private readonly List<Rect?> _childClips = new();
     private readonly List<int> _path = new();
+    private readonly List<int> _busyRoots = new();
+    private long _listsBuilt;
+    private long _busyForList = -1;
+    private long _busyForWalks = -1;
     private long _builtForList = -1;
     private long _sortedFor = -1;
     private int _builtForSortingLayers = -1;
@@ -66,18 +70,58 @@ internal sealed class UiTree
     public void Refresh(bool settleScrollViews)
     {
         EnsureCanvasList();
-        for (var each = 0; each < _rootCanvases.Count; each++)
+        EnsureBusyRoots();
+        var staleness = _world.UiStaleness;
+        for (var busy = 0; busy < _busyRoots.Count; busy++)
         {
-            var canvas = _rootCanvases[each];
-            if (!canvas.IsActiveAndEnabled)
+            var each = _busyRoots[busy];
+            Refresh(_rootCanvases[each], settleScrollViews);
+            if (_busyForWalks != staleness.WalksMadeStale || _busyForList != _listsBuilt)
             {
-                continue;
-            }
+                // A listener changed the interface: the rest are taken as they stand now.
+                for (each++; each < _rootCanvases.Count; each++)
+                {
+                    Refresh(_rootCanvases[each], settleScrollViews);
+                }
 
-            canvas.Walk.EnsureBuilt(canvas);
-            if (canvas.Walk.HasLayoutWork)
+                return;
+            }
+        }
+    }
+
+    private static void Refresh(Canvas canvas, bool settleScrollViews)
+    {
+        if (!canvas.IsActiveAndEnabled)
+        {
+            return;
+        }
+
+        canvas.Walk.EnsureBuilt(canvas);
+        if (canvas.Walk.HasLayoutWork)
+        {
+            Refresh(canvas.Walk, settleScrollViews);
+        }
+    }
+
+    // The root canvases a pass has to visit: those with something to lay out or a walk to make again. In a full park
+    // most are cats' bubbles with nothing to lay out, and visiting each of them twice a frame was a tenth of a frame.
+    private void EnsureBusyRoots()
+    {
+        var staleness = _world.UiStaleness;
+        if (_busyForWalks == staleness.WalksMadeStale && _busyForList == _listsBuilt)
+        {
+            return;
+        }
+
+        _busyForWalks = staleness.WalksMadeStale;
+        _busyForList = _listsBuilt;
+        _busyRoots.Clear();
+        for (var index = 0; index < _rootCanvases.Count; index++)
+        {
+            var walk = _rootCanvases[index].Walk;
+            if (walk.IsStale || walk.HasLayoutWork)
             {
-                Refresh(canvas.Walk, settleScrollViews);
+                _busyRoots.Add(index);
             }
         }
     }
@@ -146,6 +190,7 @@ internal sealed class UiTree
             _builtForList = staleness.CanvasListVersion;
             _builtForSortingLayers = _world.SortingLayers.Names.Count;
             _sortedFor = -1;
+            _listsBuilt++;
             _drawingCanvases.Clear();
             _rootCanvases.Clear();
             foreach (var canvas in _world.LiveComponents<Canvas>())

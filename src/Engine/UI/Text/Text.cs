@@ -54,7 +54,7 @@ public sealed class Text : Graphic, ILayoutElement
         get
         {
             _pieces.Parse(Value, RichText);
-            var width = WordWrap ? UiGeometry.Resolve(SceneObject).LocalRect.Width : float.PositiveInfinity;
+            var width = WordWrap ? UiGeometry.ResolveLocalRect(SceneObject).Width : float.PositiveInfinity;
             return _pieces.PreferredHeight(FontSize, width, LineSpacing, FontMetrics);
         }
     }

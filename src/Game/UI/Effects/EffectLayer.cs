@@ -1,3 +1,4 @@
+using System.Collections;
 using PawTrails.Engine.Scene;
 using PawTrails.Engine.UI;
 
@@ -31,10 +32,10 @@ public class EffectLayer : Component
     public SceneObject DiamondRain() => Create(DiamondRainPath, Transform);
 
     /// <summary>A merge's burst of pink stars.</summary>
-    public SceneObject PinkStarburst(SceneObject parent) => Create(PinkStarburstPath, StarburstParent(parent));
+    public SceneObject PinkStarburst(SceneObject parent) => Starburst(PinkStarburstPath, parent);
 
     /// <summary>A cat leaving its box.</summary>
-    public SceneObject YellowStarburst(SceneObject parent) => Create(YellowStarburstPath, StarburstParent(parent));
+    public SceneObject YellowStarburst(SceneObject parent) => Starburst(YellowStarburstPath, parent);
 
     public SceneObject StrewSomeConfetti(SceneObject parent) => CreateFirst(ConfettiPath, parent);
 
@@ -85,13 +86,14 @@ public class EffectLayer : Component
 
     /// <summary>
     /// Starbursts are UI, so one on an object of the park goes into that object's particle canvas, made on first use
-    /// and shared by every later burst on it; the canvas is switched on for the burst and off once it is empty again.
+    /// and shared by every later burst on it. The canvas is switched on for the burst and off once it is empty again:
+    /// a cat's canvas waits empty nearly all the time, and a canvas that is off costs the interface nothing.
     /// </summary>
-    private Transform StarburstParent(SceneObject parent)
+    private SceneObject Starburst(string path, SceneObject parent)
     {
         if (IsInCanvas(parent))
         {
-            return parent.Transform;
+            return Create(path, parent.Transform);
         }
 
         var canvas = parent.FindDescendant(ParticleCanvasName, includeInactive: true);
@@ -103,7 +105,36 @@ public class EffectLayer : Component
         }
 
         canvas.SetActive(true);
-        return canvas.Transform;
+        var burst = Create(path, canvas.Transform);
+        StartRoutine(SwitchOffOnceEmpty(canvas));
+        return burst;
+    }
+
+    private static IEnumerator SwitchOffOnceEmpty(SceneObject canvas)
+    {
+        while (!canvas.IsDestroyed && HoldsAnything(canvas))
+        {
+            yield return null;
+        }
+
+        if (!canvas.IsDestroyed)
+        {
+            canvas.SetActive(false);
+        }
+    }
+
+    private static bool HoldsAnything(SceneObject holder)
+    {
+        var children = holder.Transform.Children;
+        for (var index = 0; index < children.Count; index++)
+        {
+            if (!children[index].SceneObject.IsDestroyed)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private SceneObject CreateFirst(string path, SceneObject parent)

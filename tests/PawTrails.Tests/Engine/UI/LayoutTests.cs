@@ -39,6 +39,25 @@ public class LayoutTests
     }
 
     [Fact]
+    public void A_layout_added_to_a_canvas_with_nothing_to_lay_out_arranges_in_the_next_frame_and_follows_its_children()
+    {
+        var ui = new UiFixture();
+        var list = ui.Element("List", ui.Canvas, Vector2.Zero, new Vector2(400f, 1000f));
+        var first = ui.Element("First", list, new Vector2(999f, 999f), new Vector2(200f, 100f));
+        ui.Host.Step();
+        ui.AddCanvas("Another");
+        ui.Host.RunFrames(2);
+
+        list.SceneObject.AddComponent<VerticalLayoutGroup>();
+        ui.Host.Step();
+        UiFixture.AssertRect(new Rect(340f, 1360f, 200f, 100f), first.Rect);
+
+        var second = ui.Element("Second", list, new Vector2(999f, 999f), new Vector2(200f, 50f));
+        ui.Host.Step();
+        UiFixture.AssertRect(new Rect(340f, 1310f, 200f, 50f), second.Rect);
+    }
+
+    [Fact]
     public void A_content_size_fitter_makes_a_list_as_tall_as_its_items_need()
     {
         var ui = new UiFixture();
