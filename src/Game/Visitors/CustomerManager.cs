@@ -118,10 +118,28 @@ public partial class CustomerManager : Component, IGamePart
     /// <summary>A tap of the park: the visitor drawn in front under it sells or takes its video offer.</summary>
     public void OnClick(Vector2 pos)
     {
+        if (FrontAt(pos) is not { } front)
+        {
+            return;
+        }
+
+        if (front.HasWish && front.StartRaycast)
+        {
+            front.SellCat();
+        }
+        else if (front.HasVideoWish && front.StartVideoRaycast)
+        {
+            TakeVideoOffer(front);
+        }
+    }
+
+    /// <summary>The visitor drawn in front under a screen point, the one a tap there reaches.</summary>
+    public Customer? FrontAt(Vector2 pos)
+    {
         var camera = World.MainCamera;
         if (camera == null)
         {
-            return;
+            return null;
         }
 
         Customer? front = null;
@@ -144,19 +162,7 @@ public partial class CustomerManager : Component, IGamePart
             }
         }
 
-        if (front == null)
-        {
-            return;
-        }
-
-        if (front.HasWish && front.StartRaycast)
-        {
-            front.SellCat();
-        }
-        else if (front.HasVideoWish && front.StartVideoRaycast)
-        {
-            TakeVideoOffer(front);
-        }
+        return front;
     }
 
     /// <summary>A new start: every open wish and every visitor goes; none come until the first level-2 house cat again.</summary>

@@ -25,12 +25,13 @@ public sealed class ParkBot
     private const float SwipeLength = 300f;
 
     private const int SwipeFrames = 4;
+    private static readonly float[] SwipeHeights = [0.55f, 0.45f, 0.65f, 0.35f, 0.75f];
     private const long DiamondsForAnExtraLion = 2;
     private const int LargestKittenSold = 2;
     private const string ShopListName = "CanvasShopScroll";
 
     private static readonly Vector3 BodyAboveFeet = new(0f, 0.35f, 0f);
-    private static readonly Vector3 VisitorBody = new(0f, 0.6f, 0f);
+    private static readonly Vector3[] VisitorTapPoints = [new(0f, 0.6f, 0f), new(-0.2f, 0.6f, 0f), new(0.2f, 0.6f, 0f), new(0f, 1.1f, 0f), new(0f, 0.2f, 0f)];
     private static readonly Vector3 StarBody = new(0f, 0.55f, 0f);
     private static readonly string[] WaysOut = ["CloseButton", "DeclineButton", "btn_Close", "ConfirmButton"];
 
@@ -38,6 +39,7 @@ public sealed class ParkBot
     private readonly bool _tellsMoves;
     private readonly Dictionary<SceneObject, GameDialog[]> _dialogsIn = new();
     private readonly Dictionary<SceneObject, SceneObject[]> _panelsIn = new();
+    private readonly Dictionary<(SceneObject Entry, string Name), SceneObject?> _buyButtons = new();
     private readonly PointerGestures _gestures = new() { LiftsWhenIdle = true };
     private float _restSeconds;
     private UiRect? _shopList;
@@ -298,7 +300,7 @@ public sealed class ParkBot
         return locked > 0 && QuestManager.QuestInstance?.QuestOf(locked)?.GetComponent<InstantiateQuest>() is { } quest && data.Money < quest.Gold && HasQuestCats(quest);
     }
 
-    private static bool WaitsForNotes() => CheapestNotesPrice() is { } price && Player.Notes < price;
+    private bool WaitsForNotes() => CheapestNotesPrice() is { } price && Player.Notes < price;
 
     private static bool HasQuestCats(InstantiateQuest quest)
     {
@@ -339,7 +341,7 @@ public sealed class ParkBot
         foreach (var child in spawn.Children)
         {
             var point = ScreenOf(child.Position + StarBody);
-            if (!child.SceneObject.IsDestroyed && child.SceneObject.CompareTag(UpgradeFusionstar.StarTag) && OnScreen(point) && ui?.Raycast(point) == null)
+            if (!child.SceneObject.IsDestroyed && child.SceneObject.CompareTag(UpgradeFusionstar.StarTag) && OnScreen(point) && ui?.Raycast(point) == null && NoVisitorAt(point))
             {
                 return point;
             }
@@ -355,7 +357,7 @@ public sealed class ParkBot
         return GenerateBoxes.InstanceBoxes?.Boxes
             .Where(box => !box.IsDestroyed && box.ActiveInHierarchy && box.GetComponent<BoxMoving>() is { Enabled: false })
             .Select(box => ScreenOf(box.Transform.Position + BodyAboveFeet))
-            .Where(point => ui?.Raycast(point) == null)
+            .Where(point => ui?.Raycast(point) == null && NoVisitorAt(point))
             .Cast<Vector2?>()
             .FirstOrDefault();
     }
@@ -375,8 +377,7 @@ public sealed class ParkBot
                          && CatFactory.GetFactory(wish.Type)?.Cats.Any(cat => !cat.IsDestroyed && cat.Data.Level == wish.Level) == true
                          && (needsNotes ??= WaitsForNotes());
             var offers = visitor.HasVideoWish && visitor.StartVideoRaycast;
-            var at = ScreenOf(visitor.Transform.Position + VisitorBody);
-            if ((wanted || offers) && OnScreen(at) && ui?.Raycast(at) == null)
+            if ((wanted || offers) && PointOnlyAt(visitor) is { } at && ui?.Raycast(at) == null)
             {
                 Say(wanted ? $"sells a level-{visitor.WishData!.Level} {visitor.WishData.Type}" : "asks a visitor for its gift");
                 return at;
@@ -386,14 +387,32 @@ public sealed class ParkBot
         return null;
     }
 
+    /// <summary>
+    /// A point on the visitor's body where no other visitor stands in front of it: a tap reaches the visitor drawn in
+    /// front, and one that wishes for a big cat would take it.
+    /// </summary>
+    private Vector2? PointOnlyAt(Customer visitor)
+    {
+        foreach (var offset in VisitorTapPoints)
+        {
+            var at = ScreenOf(visitor.Transform.Position + offset);
+            if (OnScreen(at) && CustomerManager.CustomerManagerInstance?.FrontAt(at) == visitor)
+            {
+                return at;
+            }
+        }
+
+        return null;
+    }
+
     /// <summary>The lowest notes price on offer in the shop, if anything is sold for notes.</summary>
-    private static long? CheapestNotesPrice()
+    private long? CheapestNotesPrice()
     {
         long? cheapest = null;
         foreach (var entry in ShopManager.ShopManagerInstance?.AllShopUpgrades ?? [])
         {
             if (!entry.IsDestroyed && entry.ActiveSelf && entry.GetComponent<InstantiateShopUpgrade>() is { NotesPrice: > 0 and < long.MaxValue } prices
-                && entry.FindDescendant(ShopUpgradeTemplate.NotesButtonName, includeInactive: true) is { ActiveSelf: true })
+                && BuyButton(entry, ShopUpgradeTemplate.NotesButtonName) is { ActiveSelf: true })
             {
                 cheapest = System.Math.Min(cheapest ?? long.MaxValue, prices.NotesPrice);
             }
@@ -413,7 +432,7 @@ public sealed class ParkBot
     /// their top, and only for what the bot waits for: the gold booster when gold is short, the visitors' booster
     /// (two wishes at a time) when notes are.
     /// </summary>
-    private static (SceneObject Entry, string Button)? AffordableUpgrade(GameManager game)
+    private (SceneObject Entry, string Button)? AffordableUpgrade(GameManager game)
     {
         // The shop button's hint knows whether anything at all is in reach.
         if (!game.UpgradeAvailable)
@@ -452,7 +471,7 @@ public sealed class ParkBot
             void Consider(string button, long price, decimal held)
             {
                 // Compared by the share of what the bot holds, so gold, notes and diamonds weigh alike.
-                if (price > 0 && price != long.MaxValue && held >= price && entry.FindDescendant(button, includeInactive: true) is { ActiveSelf: true }
+                if (price > 0 && price != long.MaxValue && held >= price && BuyButton(entry, button) is { ActiveSelf: true }
                     && (best == null || price / held < best.Value.Share))
                 {
                     best = (entry, button, price / held);
@@ -488,10 +507,36 @@ public sealed class ParkBot
     private static bool Inside(UiRect view, UiRect target) =>
         target.Rect.Center.Y > view.Rect.Y + target.Rect.Height && target.Rect.Center.Y < view.Rect.YMax - target.Rect.Height;
 
+    /// <summary>A swipe across the lawn, at a height where neither end lies on a visitor (a quick swipe also counts as a tap where it ends).</summary>
     private void Swipe(float dx)
     {
-        var start = new Vector2(_world.Screen.Width / 2f, _world.Screen.Height * 0.55f);
-        _gestures.Drag(start, () => start + new Vector2(dx, 0f), SwipeFrames);
+        foreach (var height in SwipeHeights)
+        {
+            var start = new Vector2(_world.Screen.Width / 2f, _world.Screen.Height * height);
+            var end = start + new Vector2(dx, 0f);
+            if (NoVisitorAt(start) && NoVisitorAt(end))
+            {
+                _gestures.Drag(start, () => end, SwipeFrames);
+                return;
+            }
+        }
+    }
+
+    /// <summary>
+    /// No visitor stands at the point to hear a tap there: visitors hear every tap of the park first, and one that
+    /// wishes for a cat the park has would take it, a big cat as well.
+    /// </summary>
+    private static bool NoVisitorAt(Vector2 point) => CustomerManager.CustomerManagerInstance?.FrontAt(point) == null;
+
+    /// <summary>A buy button of a shop entry; the entries' buttons are made with them and only switched on and off.</summary>
+    private SceneObject? BuyButton(SceneObject entry, string name)
+    {
+        if (!_buyButtons.TryGetValue((entry, name), out var button))
+        {
+            _buyButtons[(entry, name)] = button = entry.FindDescendant(name, includeInactive: true);
+        }
+
+        return button;
     }
 
     private static bool Offered(SceneObject holder, string buttonName) =>

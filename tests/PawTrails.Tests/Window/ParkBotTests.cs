@@ -1,9 +1,11 @@
 using System.Numerics;
+using Mallow;
 using Mallow.Modules.ConfigModule;
 using Mallow.Modules.Core;
 using PawTrails.Simulation;
 using PawTrails.Tests.Game.Cats;
 using PawTrails.Tests.Game.Reserves;
+using PawTrails.Tests.Game.Visitors;
 
 namespace PawTrails.Tests.Window;
 
@@ -62,5 +64,68 @@ public sealed class ParkBotTests
         park.Host.RunSeconds(30);
 
         Assert.Equal((betterBoxesAfter, goldBooster, visitorsBooster), (park.Data.UpgradeBetterAnimal, park.Data.CatsGoldBoost, park.Data.CustomerBoost));
+    }
+
+    [Fact]
+    public void The_bot_asks_a_visitor_for_its_gift_only_where_no_other_visitor_stands_in_front_wishing_for_a_lion()
+    {
+        using var park = new VisitorPark(data => VisitorPark.Own(data, CatFactory.CatTypes.Lion, 0));
+        var (giver, wisher) = TwoVisitorsHeldStill(park);
+        (giver.HasVideoWish, giver.StartVideoRaycast) = (true, true);
+        giver.Transform.Position = new Vector3(0f, -1f, 0f);
+        WishesForTheLionAt(wisher, new Vector3(0f, -1.05f, 0f));
+        park.Park.Host.InputFeed = new ParkBot(park.Park.World).Feed;
+
+        park.Park.Host.RunSeconds(5);
+
+        Assert.Single(CatPark.Factory(CatFactory.CatTypes.Lion).Cats);
+        Assert.Null(MallowVideoAdHandler.Instance);
+
+        wisher.Transform.Position = new Vector3(1.5f, -1.05f, 0f);
+        Assert.True(park.Park.Host.RunUntil(() => MallowVideoAdHandler.Instance != null, maxFrames: 30 * 5), "The bot did not ask for the gift");
+        Assert.Single(CatPark.Factory(CatFactory.CatTypes.Lion).Cats);
+    }
+
+    [Fact]
+    public void The_bot_leaves_a_box_alone_while_a_visitor_wishing_for_a_lion_stands_over_it()
+    {
+        using var park = new VisitorPark(data => (data.RemainingBoxes, data.Reserves![1].Cats) = (1, [new CatData { Type = CatFactory.CatTypes.Lion, Level = 0 }]));
+        var (wisher, other) = TwoVisitorsHeldStill(park);
+        other.Transform.Position = new Vector3(2.5f, 3f, 0f);
+        var box = park.Park.WaitForLyingBox();
+        var feet = box.Transform.Position;
+        WishesForTheLionAt(wisher, feet - new Vector3(0f, 0.3f, 0f));
+        park.Park.Host.InputFeed = new ParkBot(park.Park.World).Feed;
+
+        park.Park.Host.RunSeconds(5);
+
+        Assert.False(box.IsDestroyed);
+        Assert.Single(CatPark.Factory(CatFactory.CatTypes.Lion).Cats);
+
+        wisher.Transform.Position = feet + new Vector3(2f, 0f, 0f);
+        Assert.True(park.Park.Host.RunUntil(() => box.IsDestroyed, maxFrames: 30 * 5), "The bot did not open the box");
+        Assert.Single(CatPark.Factory(CatFactory.CatTypes.Lion).Cats);
+    }
+
+    /// <summary>The first two visitors, held where the test puts them and drawn at the back, each ready for a tap.</summary>
+    private static (Customer First, Customer Second) TwoVisitorsHeldStill(VisitorPark park)
+    {
+        Assert.True(park.Park.Host.RunUntil(() => park.Customers.Count >= 2, VisitorPark.FramesForTheFirstGroup), "No two visitors came");
+        foreach (var visitor in park.Customers.Take(2))
+        {
+            visitor.Enabled = false;
+            visitor.Collider!.Enabled = true;
+            visitor.Sorting!.SortingOrder = 0;
+        }
+
+        return (park.Customers[0], park.Customers[1]);
+    }
+
+    /// <summary>The visitor wishes for the park's lion, standing at the point and drawn in front of everyone.</summary>
+    private static void WishesForTheLionAt(Customer visitor, Vector3 feet)
+    {
+        (visitor.HasWish, visitor.StartRaycast, visitor.WishData) = (true, true, new CatData { Type = CatFactory.CatTypes.Lion, Level = 0 });
+        visitor.Transform.Position = feet;
+        visitor.Sorting!.SortingOrder = 1_000_000;
     }
 }
