@@ -32,6 +32,7 @@ public sealed class DemoPlay
 
     private static readonly Vector3 BodyAboveFeet = new(0f, 0.35f, 0f);
     private static readonly Vector3 VisitorBody = new(0f, 0.6f, 0f);
+    private const float VisitorMarginOnScreen = 90f;
 
     private const int FramesToLookAtTheShop = 15;
 
@@ -158,7 +159,8 @@ public sealed class DemoPlay
 
         var ui = _world.GetSystem<UiSystem>();
         var wishing = CustomerManager.CustomerManagerInstance?.Customers.FirstOrDefault(customer =>
-            customer.HasWish && customer.StartRaycast && ui?.Raycast(ScreenOf(customer.Transform.Position + VisitorBody)) == null);
+            customer.HasWish && customer.StartRaycast && WellInsideTheScreen(ScreenOf(customer.Transform.Position + VisitorBody))
+            && ui?.Raycast(ScreenOf(customer.Transform.Position + VisitorBody)) == null);
         if (wishing?.WishBubble is { } bubble)
         {
             var wish = wishing.WishData!;
@@ -174,6 +176,12 @@ public sealed class DemoPlay
             Tap(ScreenOf(wishing.Transform.Position + VisitorBody));
         }
     }
+
+    /// <summary>Whether a visitor there stays in the picture while it is served and walks on: one that wishes near an
+    /// edge may have walked out of the window by the last frame.</summary>
+    private bool WellInsideTheScreen(Vector2 point) =>
+        point.X >= VisitorMarginOnScreen && point.X <= _world.Screen.Width - VisitorMarginOnScreen
+        && point.Y >= VisitorMarginOnScreen && point.Y <= _world.Screen.Height - VisitorMarginOnScreen;
 
     /// <summary>The open special chest's button that takes the cat, once it can be pressed.</summary>
     private UiRect? ChestDialogTakeButton() =>
