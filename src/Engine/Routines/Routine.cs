@@ -32,7 +32,7 @@ public sealed class Routine
 
     internal Routine? AwaitedRoutine { get; private set; }
 
-    public void Stop() => IsRunning = false;
+    public void Stop() => End();
 
     /// <summary>Runs the routine to its next wait.</summary>
     internal void Advance(RoutineScheduler scheduler)
@@ -47,7 +47,7 @@ public sealed class Routine
             }
             catch (Exception exception)
             {
-                IsRunning = false;
+                End();
                 Owner.World.Log.Exception(exception, $"Routine of {Owner.GetType().Name} on '{Owner.SceneObject.Name}'");
                 return;
             }
@@ -57,7 +57,7 @@ public sealed class Routine
                 _stack.Pop();
                 if (_stack.Count == 0)
                 {
-                    IsRunning = false;
+                    End();
                     return;
                 }
 
@@ -73,6 +73,19 @@ public sealed class Routine
             Park(top.Current, scheduler);
             return;
         }
+    }
+
+    // The one way a routine stops, so that its owner's and the scheduler's counts of running routines stay true.
+    private void End()
+    {
+        if (!IsRunning)
+        {
+            return;
+        }
+
+        IsRunning = false;
+        Owner.RunningRoutines--;
+        Owner.World.Routines.Ended();
     }
 
     private void Park(object? yielded, RoutineScheduler scheduler)

@@ -23,6 +23,7 @@ public sealed class RoutineScheduler
     private readonly Predicate<Routine> _forgetIfEnded;
     private int _waitingForFixedStep;
     private int _waitingForEndOfFrame;
+    private int _endedSinceSweep;
     private bool _ownerMayBeDestroyed;
 
     internal RoutineScheduler(World world)
@@ -45,6 +46,7 @@ public sealed class RoutineScheduler
         }
 
         var routine = new Routine(owner, body);
+        owner.RunningRoutines++;
         _routines.Add(routine);
         routine.Advance(this);
         return routine;
@@ -52,6 +54,12 @@ public sealed class RoutineScheduler
 
     public void StopAllOf(Component owner)
     {
+        // Switching a branch off stops the routines of each of its components; most have none.
+        if (owner.RunningRoutines == 0)
+        {
+            return;
+        }
+
         foreach (var routine in _routines)
         {
             if (routine.Owner == owner)
@@ -70,8 +78,15 @@ public sealed class RoutineScheduler
         InEndOfFrame = true;
         Resume(Phase.EndOfFrame);
         InEndOfFrame = false;
-        _routines.RemoveAll(_forgetIfEnded);
+        if (_endedSinceSweep > 0)
+        {
+            _endedSinceSweep = 0;
+            _routines.RemoveAll(_forgetIfEnded);
+        }
     }
+
+    /// <summary>A routine stopped or came to its end; the end of the frame takes it off the list.</summary>
+    internal void Ended() => _endedSinceSweep++;
 
     /// <summary>A routine parked for another kind of wait.</summary>
     internal void Parked(ResumeKind was, ResumeKind now)

@@ -22,14 +22,19 @@ namespace PawTrails.Engine.Scene;
 /// </summary>
 public abstract class Component
 {
+    private const string NotAttached = "The component is not attached yet";
+
+    // The object's transform and world kept at hand: components ask for them all the time, and each is fixed for life.
     private SceneObject? _sceneObject;
+    private Transform? _transform;
+    private World? _world;
     private bool _enabled = true;
 
-    public SceneObject SceneObject => _sceneObject ?? throw new InvalidOperationException("The component is not attached yet");
+    public SceneObject SceneObject => _sceneObject ?? throw new InvalidOperationException(NotAttached);
 
-    public Transform Transform => SceneObject.Transform;
+    public Transform Transform => _transform ?? throw new InvalidOperationException(NotAttached);
 
-    public World World => SceneObject.World;
+    public World World => _world ?? throw new InvalidOperationException(NotAttached);
 
     public FrameTime Time => World.Time;
 
@@ -68,6 +73,9 @@ public abstract class Component
     /// <summary>Waiting in the queue of starts.</summary>
     internal bool IsDueToStart { get; set; }
 
+    /// <summary>How many of the routines it owns are running.</summary>
+    internal int RunningRoutines { get; set; }
+
     /// <summary>True between <see cref="OnEnable"/> and <see cref="OnDisable"/>.</summary>
     internal bool IsLive { get; set; }
 
@@ -80,7 +88,12 @@ public abstract class Component
 
     public void StopAllRoutines() => World.Routines.StopAllOf(this);
 
-    internal void Bind(SceneObject owner) => _sceneObject = owner;
+    internal void Bind(SceneObject owner)
+    {
+        _sceneObject = owner;
+        _transform = owner.Transform;
+        _world = owner.World;
+    }
 
     /// <summary>Null until the component is added to an object.</summary>
     internal SceneObject? AttachedTo => _sceneObject;

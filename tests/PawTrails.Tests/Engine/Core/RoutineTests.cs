@@ -70,6 +70,31 @@ public sealed class RoutineTests
     }
 
     [Fact]
+    public void Switching_an_object_off_stops_its_running_routine_after_others_of_it_ended_were_stopped_or_threw()
+    {
+        var world = _host.World;
+        var cat = world.CreateObject("Cat");
+        var owner = cat.AddComponent<Holder>();
+        var ticks = 0;
+        var running = owner.StartRoutine(EveryFrame(() => ticks++));
+        var ended = owner.StartRoutine(WaitThen(new WaitSeconds(0.1f), () => { }));
+        var thrown = owner.StartRoutine(WaitThen(new WaitSeconds(0.1f), () => throw new InvalidOperationException("hairball")));
+        var stopped = owner.StartRoutine(EveryFrame(() => { }));
+        _host.RunFrames(3);
+        stopped.Stop();
+        stopped.Stop();
+        _host.Step();
+        Assert.False(ended.IsRunning || thrown.IsRunning || stopped.IsRunning);
+
+        cat.SetActive(false);
+        var before = ticks;
+        _host.RunFrames(3);
+
+        Assert.False(running.IsRunning);
+        Assert.Equal(before, ticks);
+    }
+
+    [Fact]
     public void Each_wait_resumes_in_its_phase_of_the_frame_and_frames_without_such_waits_pass_over_it()
     {
         var world = _host.World;
