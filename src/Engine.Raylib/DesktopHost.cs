@@ -40,7 +40,7 @@ public sealed class DesktopHost : IDisposable
     private readonly List<PosixSignalRegistration> _signals = new();
     private volatile bool _stopRequested;
 
-    private DesktopHost(EngineLog log, PreparedFont font)
+    private DesktopHost(EngineLog log, PreparedFont font, bool keepPictureInTexture)
     {
         _log = log;
         Font = RaylibFont.Load(font, log);
@@ -48,7 +48,7 @@ public sealed class DesktopHost : IDisposable
         _executor = new DrawListExecutor(_textures, Font);
         _shownPicture = new PictureChangeTracker(Font);
         _painter.Failed += failure => log.Error($"A picture could not be painted ahead: {failure.Message}");
-        _kept = (IKeptPicture?)KeptBackBuffer.TryOpen() ?? new KeptTexture();
+        _kept = (keepPictureInTexture ? null : KeptBackBuffer.TryOpen()) ?? (IKeptPicture)new KeptTexture();
         log.Info(_kept is KeptBackBuffer
             ? "PawTrails: the picture is kept in the window's back buffer; only changed parts reach the screen"
             : "PawTrails: the picture is kept in a texture and copied whole to the window each frame");
@@ -107,7 +107,7 @@ public sealed class DesktopHost : IDisposable
             ToggleBorderlessWindowed();
         }
 
-        return new DesktopHost(log, font.Result);
+        return new DesktopHost(log, font.Result, settings.KeepPictureInTexture);
     }
 
     /// <summary>

@@ -14,6 +14,12 @@ public sealed record DesktopSettings
 
     public string Title { get; init; } = "PawTrails";
 
+    /// <summary>
+    /// Keeps the picture in a texture copied whole to the window each frame even where the window's own buffer could
+    /// keep it: the way other desktops go, for the window test to see on this one.
+    /// </summary>
+    public bool KeepPictureInTexture { get; init; }
+
     /// <summary>The window's icon, if the game paints one.</summary>
     public PawTrails.Engine.Rendering.Texture2D? Icon { get; init; }
 }

@@ -66,8 +66,9 @@ public static class CommandLine
             }
 
             // "--demo", "--demo-sale", "--demo-wish" and "--demo-shop" are left out of the usage: they play a scripted game for
-            // demonstrations and the window test; so is "--check-redraw", a self-check of the window's drawing for the window test.
-            if (flag is "--help" or "--fullscreen" or "--headless" or "--demo" or "--demo-sale" or "--demo-wish" or "--demo-shop" or "--check-redraw" or "--verbose" or "--install-desktop" or "--skip-tutorial")
+            // demonstrations and the window test; so are "--check-redraw", a self-check of the window's drawing, and
+            // "--redraw-in-texture", the drawing other desktops get, both for the window test.
+            if (flag is "--help" or "--fullscreen" or "--headless" or "--demo" or "--demo-sale" or "--demo-wish" or "--demo-shop" or "--check-redraw" or "--redraw-in-texture" or "--verbose" or "--install-desktop" or "--skip-tutorial")
             {
                 if (inlineValue != null)
                 {
@@ -82,6 +83,7 @@ public static class CommandLine
                     "--demo-wish" => options with { Demo = true, DemoGoal = DemoGoal.Wish },
                     "--demo-shop" => options with { Demo = true, DemoGoal = DemoGoal.Shop },
                     "--check-redraw" => options with { CheckRedraw = true },
+                    "--redraw-in-texture" => options with { RedrawInTexture = true },
                     "--verbose" => options with { Verbose = true },
                     "--skip-tutorial" => options with { SkipTutorial = true },
                     "--install-desktop" => options with { InstallDesktop = true },
@@ -138,6 +140,11 @@ public static class CommandLine
         if (options.Headless && options.CheckRedraw)
         {
             return CommandLineResult.Failure("--check-redraw checks the window's drawing and cannot be combined with --headless");
+        }
+
+        if (options.Headless && options.RedrawInTexture)
+        {
+            return CommandLineResult.Failure("--redraw-in-texture sets the window's drawing and cannot be combined with --headless");
         }
 
         if (options.Headless && options.Fullscreen)

@@ -90,7 +90,11 @@ public static class GameLauncher
     {
         var clock = new SystemClock();
         var preferences = new FilePreferences(dataFolder, log, clock);
-        var settings = new DesktopSettings { Width = options.Width, Height = options.Height, Fullscreen = options.Fullscreen, Icon = AppIconArt.PaintAt(64) };
+        var settings = new DesktopSettings
+        {
+            Width = options.Width, Height = options.Height, Fullscreen = options.Fullscreen, KeepPictureInTexture = options.RedrawInTexture,
+            Icon = AppIconArt.PaintAt(64),
+        };
         // The window comes back where and as large as it was, unless --size says otherwise.
         if (!options.SizeGiven && WindowPlacement.Read(preferences) is { } last)
         {

@@ -65,6 +65,9 @@ public sealed record LaunchOptions
     /// <summary>At the last frame, compares the window's kept picture with the whole picture drawn afresh and logs the result.</summary>
     public bool CheckRedraw { get; init; }
 
+    /// <summary>Keeps the window's picture in a texture, as where the window's own buffer cannot keep it.</summary>
+    public bool RedrawInTexture { get; init; }
+
     /// <summary>Prints every log line to the terminal, not only warnings, errors and the start line.</summary>
     public bool Verbose { get; init; }
 

@@ -20,6 +20,7 @@ public class CommandLineTests
         { "--simulate 2.5 --out /tmp/sim --seed 7", new LaunchOptions { SimulateHours = 2.5, SimulationFolder = "/tmp/sim", Seed = 7 } },
         { "--simulate=1 --step 0.05 --verbose", new LaunchOptions { SimulateHours = 1, StepSeconds = 0.05f, Verbose = true } },
         { "--demo --check-redraw", new LaunchOptions { Demo = true, CheckRedraw = true } },
+        { "--demo --redraw-in-texture", new LaunchOptions { Demo = true, RedrawInTexture = true } },
     };
 
     [Theory]
@@ -56,6 +57,7 @@ public class CommandLineTests
     [InlineData("--headless --screenshot shot.png", "cannot be combined with --headless")]
     [InlineData("--headless --fullscreen", "cannot be combined with --headless")]
     [InlineData("--headless --check-redraw", "cannot be combined with --headless")]
+    [InlineData("--headless --redraw-in-texture", "cannot be combined with --headless")]
     [InlineData("--scene", "--scene needs a value")]
     [InlineData("--press PlayButton", "NAME@FRAME")]
     [InlineData("--press PlayButton@0", "NAME@FRAME")]
