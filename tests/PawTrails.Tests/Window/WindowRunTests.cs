@@ -36,6 +36,21 @@ public sealed class WindowRunTests : IDisposable
         Assert.True(Directory.Exists(Path.Combine(_folder, "data")));
     }
 
+    [SkippableFact]
+    public void A_window_made_full_screen_as_it_opens_draws_at_its_new_size()
+    {
+        Skip.If(DisplayCheck.FindProblem() != null && Environment.GetEnvironmentVariable("CI") == null,
+            "no display (set DISPLAY or run under xvfb-run)");
+        var shot = Path.Combine(_folder, "shot.png");
+
+        // The window grows before its first frame; its kept picture must follow (it once showed the old size's buffer).
+        var run = ExecutableRun.Start(["--fullscreen", "--frames", "30", "--screenshot", shot, "--data-dir", Path.Combine(_folder, "data")]);
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
+        var picture = PngPicture.Read(shot);
+        Assert.True(picture.Height > 960 || picture.Width > 540, $"the screenshot is {picture.Width}x{picture.Height}");
+    }
+
     [SkippableTheory]
     [InlineData(false)]
     [InlineData(true)]
