@@ -188,8 +188,45 @@ public sealed class World
     }
 
     /// <summary>The first object with that name in the loaded scenes, depth first in scene order.</summary>
-    public SceneObject? Find(string name, bool includeInactive = false) =>
-        AllObjects(includeInactive).FirstOrDefault(candidate => candidate.Name == name);
+    public SceneObject? Find(string name, bool includeInactive = false)
+    {
+        // The walk of AllObjects without its enumerators: game code asks for objects by name on every tap.
+        for (var index = 0; index < _roots.Count; index++)
+        {
+            var root = _roots[index];
+            if (!root.IsDestroyed && FindFrom(root, name, includeInactive) is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    // Depth first in sibling order; a destroyed object is not found but what lies below it is, as in AllObjects.
+    private static SceneObject? FindFrom(SceneObject sceneObject, string name, bool includeInactive)
+    {
+        if (!includeInactive && !sceneObject.ActiveSelf)
+        {
+            return null;
+        }
+
+        if (!sceneObject.IsDestroyed && sceneObject.Name == name)
+        {
+            return sceneObject;
+        }
+
+        var children = sceneObject.Transform.Children;
+        for (var index = 0; index < children.Count; index++)
+        {
+            if (FindFrom(children[index].SceneObject, name, includeInactive) is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>Every object in the loaded scenes, depth first; inactive branches only when asked.</summary>
     public IEnumerable<SceneObject> AllObjects(bool includeInactive = false)

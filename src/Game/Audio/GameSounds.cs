@@ -28,9 +28,10 @@ public static class GameSounds
     // Any thread may ask (the title's tune is made ahead while the window opens); a clip asked for while another
     // thread makes it is waited for, not made twice.
     private static readonly ConcurrentDictionary<string, Lazy<AudioClip>> Loaded = new();
+    private static readonly ConcurrentDictionary<string, byte> InTheMaking = new();
 
-    /// <summary>True while another thread makes the clip at the path: <see cref="Load"/> would wait for it.</summary>
-    public static bool IsBeingMade(string path) => Loaded.TryGetValue(path, out var clip) && !clip.IsValueCreated;
+    /// <summary>True while a thread makes the clip at the path: <see cref="Load"/> would wait for it.</summary>
+    public static bool IsBeingMade(string path) => InTheMaking.ContainsKey(path);
 
     /// <summary>The clip at a resource path such as "Audio/snd_click"; null, with a warning, when there is none.</summary>
     public static AudioClip? Load(string path)
@@ -47,6 +48,20 @@ public static class GameSounds
             return null;
         }
 
-        return Loaded.GetOrAdd(path, static (_, make) => new Lazy<AudioClip>(make), recipe).Value;
+        return Loaded.GetOrAdd(path, static (key, make) => new Lazy<AudioClip>(() => Make(key, make)), recipe).Value;
+    }
+
+    // A recipe that fails is no longer in the making: whoever waited for it then meets its failure in Load.
+    private static AudioClip Make(string path, Func<AudioClip> recipe)
+    {
+        InTheMaking[path] = 0;
+        try
+        {
+            return recipe();
+        }
+        finally
+        {
+            InTheMaking.TryRemove(path, out _);
+        }
     }
 }

@@ -57,6 +57,28 @@ public sealed class SceneGraphTests
     }
 
     [Fact]
+    public void Find_goes_depth_first_in_sibling_order_past_switched_off_branches_unless_asked_and_past_destroyed_objects()
+    {
+        var world = _host.World;
+        var park = world.CreateObject("Park");
+        var shelter = world.CreateObject("Shelter", park.Transform);
+        var hiddenCat = world.CreateObject("Cat", shelter.Transform);
+        var house = world.CreateObject("House", park.Transform);
+        var deepDog = world.CreateObject("Dog", world.CreateObject("Kennel", house.Transform).Transform);
+        var shownCat = world.CreateObject("Cat", house.Transform);
+        world.CreateObject("Dog", park.Transform);
+        var laterCat = world.CreateObject("Cat");
+        shelter.SetActive(false);
+
+        Assert.Same(shownCat, world.Find("Cat"));
+        Assert.Same(hiddenCat, world.Find("Cat", includeInactive: true));
+        Assert.Same(deepDog, world.Find("Dog"));
+        world.Destroy(shownCat);
+        Assert.Same(laterCat, world.Find("Cat"));
+        Assert.Null(world.Find("Bird", includeInactive: true));
+    }
+
+    [Fact]
     public void A_copy_of_a_template_bears_its_name_with_clone_unless_renamed()
     {
         var world = _host.World;
