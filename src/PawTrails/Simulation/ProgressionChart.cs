@@ -294,15 +294,52 @@ public static class ProgressionChart
         }
     }
 
-    /// <summary>One series as a line of short strokes (each with its own small bounds, which keeps painting quick).</summary>
+    /// <summary>
+    /// One series as a line of short strokes (each with its own small bounds, which keeps painting quick). Of the rows
+    /// that fall on one pixel column only the first, the lowest, the highest and the last are drawn: a long run looks
+    /// the same and paints as quickly as a short one.
+    /// </summary>
     private static void DrawLine(PixelPainter painter, Rect plot, IReadOnlyList<ProgressionRow> rows, int lastMinute, ChartSeries series, float width)
     {
-        Vector2 At(ProgressionRow row) => new(
-            plot.X + plot.Width * row.Minute / lastMinute,
-            plot.Y + plot.Height * (float)System.Math.Clamp(series.Height(row), 0, 1));
-        for (var index = 1; index < rows.Count; index++)
+        var points = new List<Vector2>();
+        var column = new List<Vector2>();
+        foreach (var row in rows)
         {
-            painter.Fill(Shape.Line(At(rows[index - 1]), At(rows[index]), width), series.Colour);
+            var point = new Vector2(plot.X + plot.Width * row.Minute / lastMinute, plot.Y + plot.Height * (float)System.Math.Clamp(series.Height(row), 0, 1));
+            if (column.Count > 0 && (int)point.X != (int)column[0].X)
+            {
+                KeepOutline(column, points);
+            }
+
+            column.Add(point);
         }
+
+        KeepOutline(column, points);
+        for (var index = 1; index < points.Count; index++)
+        {
+            painter.Fill(Shape.Line(points[index - 1], points[index], width), series.Colour);
+        }
+    }
+
+    /// <summary>Moves the first, lowest, highest and last point of a column, in their order, to the points kept.</summary>
+    private static void KeepOutline(List<Vector2> column, List<Vector2> kept)
+    {
+        var lowest = 0;
+        var highest = 0;
+        for (var index = 1; index < column.Count; index++)
+        {
+            lowest = column[index].Y < column[lowest].Y ? index : lowest;
+            highest = column[index].Y > column[highest].Y ? index : highest;
+        }
+
+        for (var index = 0; index < column.Count; index++)
+        {
+            if (index == 0 || index == lowest || index == highest || index == column.Count - 1)
+            {
+                kept.Add(column[index]);
+            }
+        }
+
+        column.Clear();
     }
 }

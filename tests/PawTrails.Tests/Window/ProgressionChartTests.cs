@@ -1,4 +1,5 @@
 using PawTrails.Engine.Math;
+using PawTrails.Engine.Rendering;
 using PawTrails.Simulation;
 
 namespace PawTrails.Tests.Window;
@@ -92,6 +93,21 @@ public class ProgressionChartTests
         Assert.True(panel.Stacked);
         Assert.Equal([0.25, 0.375, 0.375, 0.75, 0.75, 0.875, 0.875], panel.Series.Select(level => System.Math.Round(level.Height(row), 6)));
         Assert.Equal(["0", "2", "4", "6", "8"], panel.LeftTicks.Select(tick => tick.Text));
+    }
+
+    [Fact]
+    public void A_spike_of_one_minute_in_a_month_long_run_still_reaches_the_top_of_its_panel()
+    {
+        var rows = Run(60_000, _ => 1m, minute => minute == 31_234 ? 100 : 0).Select(row => row with { BigCats = 0 }).ToList();
+
+        var chart = ProgressionChart.Paint(rows).Texture;
+
+        // The diamonds' panel is the third from the top; its top value lies just under its title strip, and its plot
+        // between the values written on its left and right.
+        var violet = new Rgba32(0x8A, 0x4F, 0xD8, 255);
+        var top = 2 * ProgressionChart.PanelHeight - 40;
+        var inside = Enumerable.Range(top - 10, 14).SelectMany(y => Enumerable.Range(120, ProgressionChart.Width - 200).Select(x => chart.GetPixel(x, y)));
+        Assert.Contains(inside, pixel => pixel == violet);
     }
 
     /// <summary>A label's box less the pixel of air around every letter, so that neighbours may touch.</summary>
