@@ -33,9 +33,11 @@ internal sealed class KeptBackBuffer : IKeptPicture
             return false;
         }
 
-        // A resized back buffer holds nothing worth keeping; the bars beside the screen are only ever cleared.
+        // The driver takes the window's new size for its buffers only at a swap; what the resized back buffer holds
+        // is not worth keeping anyway, and the bars beside the screen are only ever cleared.
         _width = width;
         _height = height;
+        SwapScreenBuffer();
         ClearBackground(Letterbox);
         return true;
     }

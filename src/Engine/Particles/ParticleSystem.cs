@@ -219,6 +219,8 @@ public sealed class ParticleSystem : Component
 
             seconds -= step;
         }
+
+        RefreshAll();
     }
 
     private void AgeParticles(float seconds)
@@ -237,7 +239,6 @@ public sealed class ParticleSystem : Component
             particle.Velocity += pull;
             particle.Position += particle.Velocity * seconds;
             particle.Rotation += particle.RotationSpeed * seconds;
-            Refresh(ref particle);
             particles[kept++] = particle;
         }
 
@@ -308,6 +309,16 @@ public sealed class ParticleSystem : Component
         };
         Refresh(ref particle);
         return particle;
+    }
+
+    // Size and colour follow from the age alone and are read only between frames, so a frame of several steps sets
+    // them once, after the last step.
+    private void RefreshAll()
+    {
+        foreach (ref var particle in CollectionsMarshal.AsSpan(_particles))
+        {
+            Refresh(ref particle);
+        }
     }
 
     private void Refresh(ref Particle particle)

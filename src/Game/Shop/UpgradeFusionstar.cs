@@ -43,14 +43,16 @@ public class UpgradeFusionstar : Component
     /// <summary>The park's tap, after the visitors and the boxes had theirs; reads the pointer itself.</summary>
     public void OnClickFusionstar()
     {
-        if (World.Find(NewBreedDialogName) != null || World.MainCamera is not { } camera)
+        if (World.MainCamera is not { } camera)
         {
             return;
         }
 
+        // Looking for the dialog walks the whole scene, so it waits until the tap is known to be on the star.
         var point = camera.ScreenToWorld(World.Input.PointerPosition);
         var hit = World.Physics2D().Raycast(point, Vector2.Zero, TapRayLength, World.LayerNames.GetMask(ParkLayers.BoxName));
-        if (hit.Collider?.SceneObject is not { } star || !star.CompareTag(StarTag) || CatFactory.Instance is not { Cats.Count: > 0 } || !UpgradeCat())
+        if (hit.Collider?.SceneObject is not { } star || !star.CompareTag(StarTag) || World.Find(NewBreedDialogName) != null
+            || CatFactory.Instance is not { Cats.Count: > 0 } || !UpgradeCat())
         {
             return;
         }

@@ -49,11 +49,8 @@ public sealed partial class DemoRunTests : IDisposable
     {
         var shot = Path.Combine(_folder, "sale.png");
 
-        // Drawn as on desktops where the window's own buffer cannot keep the picture.
-        var run = PlayInWindow(shot, "--demo-sale", "--redraw-in-texture", "--check-redraw");
+        var run = PlayInWindow(shot, "--demo-sale");
 
-        Assert.Contains("the picture is kept in a texture", run.Output);
-        Assert.Contains("Kept picture check: the same to the pixel", run.Output);
         Assert.Contains("Demo: a visitor wishes for a level-0 kitten", run.Output);
         var sale = SaleLine().Match(run.Output);
         Assert.True(sale.Success, run.Output);

@@ -10,18 +10,26 @@ public sealed class WindowRunTests : IDisposable
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     [SkippableTheory]
-    [InlineData(540, 960, 540, 960)]
-    [InlineData(800, 600, 450, 600)] // landscape: the screenshot holds the 3:4 screen without the bars
-    public void The_game_draws_a_real_frame_and_saves_it_as_a_screenshot(int windowWidth, int windowHeight, int width, int height)
+    [InlineData(540, 960, 540, 960, false)]
+    [InlineData(800, 600, 450, 600, false)] // landscape: the screenshot holds the 3:4 screen without the bars
+    [InlineData(800, 600, 450, 600, true)] // drawn as on desktops where the window's own buffer cannot keep the picture
+    public void The_game_draws_a_real_frame_and_saves_it_as_a_screenshot(int windowWidth, int windowHeight, int width, int height, bool inTexture)
     {
         Skip.If(DisplayCheck.FindProblem() != null && Environment.GetEnvironmentVariable("CI") == null,
             "no display (set DISPLAY or run under xvfb-run)");
         var shot = Path.Combine(_folder, "shot.png");
 
+        string[] drawing = inTexture ? ["--redraw-in-texture", "--check-redraw"] : ["--check-redraw"];
         var run = ExecutableRun.Start(
-            ["--frames", "60", "--screenshot", shot, "--data-dir", Path.Combine(_folder, "data"), "--seed", "7", "--size", $"{windowWidth}x{windowHeight}"]);
+            ["--frames", "60", "--screenshot", shot, "--data-dir", Path.Combine(_folder, "data"), "--seed", "7", "--size", $"{windowWidth}x{windowHeight}", .. drawing]);
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
+        if (inTexture)
+        {
+            Assert.Contains("the picture is kept in a texture", run.Output);
+        }
+
+        Assert.Contains("Kept picture check: the same to the pixel", run.Output);
         var picture = PngPicture.Read(shot);
         Assert.Equal((width, height), (picture.Width, picture.Height));
         Assert.True(picture.Pixels.Distinct().Count() > 200, "The screenshot is nearly one colour");
@@ -34,6 +42,21 @@ public sealed class WindowRunTests : IDisposable
 
         Assert.Contains("Screenshot saved", run.Output);
         Assert.True(Directory.Exists(Path.Combine(_folder, "data")));
+    }
+
+    [SkippableFact]
+    public void A_window_made_full_screen_as_it_opens_draws_at_its_new_size()
+    {
+        Skip.If(DisplayCheck.FindProblem() != null && Environment.GetEnvironmentVariable("CI") == null,
+            "no display (set DISPLAY or run under xvfb-run)");
+        var shot = Path.Combine(_folder, "shot.png");
+
+        // The window grows before its first frame; its kept picture must follow (it once showed the old size's buffer).
+        var run = ExecutableRun.Start(["--fullscreen", "--frames", "30", "--screenshot", shot, "--data-dir", Path.Combine(_folder, "data")]);
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
+        var picture = PngPicture.Read(shot);
+        Assert.True(picture.Height > 960 || picture.Width > 540, $"the screenshot is {picture.Width}x{picture.Height}");
     }
 
     [SkippableTheory]

@@ -77,8 +77,10 @@ public class SparklingUIParticles : Component
         _particleCount = _particles.Count;
         var u = particleUV;
         var uv = Rect.FromMinMax(new Vector2(u.X, u.Y), new Vector2(u.Z, u.W));
-        foreach (var particle in _particles)
+        // Counted: a foreach over the read-only list would box its enumerator every frame an effect plays.
+        for (var index = 0; index < _particleCount; index++)
         {
+            var particle = _particles[index];
             var (x, y) = (particle.Position.X, particle.Position.Y);
             var half = particle.Size / 2f;
             mesh.AddQuad(new Vector2(x - half, y - half), new Vector2(x + half, y - half), new Vector2(x + half, y + half), new Vector2(x - half, y + half), uv, particle.Color);

@@ -204,6 +204,28 @@ public class ParticleSystemTests
         Assert.Same(SoftDotTexture.Shared, Drawn(coins, camera)[^1].Texture);
     }
 
+    [Theory]
+    [InlineData(0.1)]
+    [InlineData(1.0)]
+    public void A_move_of_many_steps_leaves_each_particle_the_size_and_colour_of_its_age(double seconds)
+    {
+        var fading = Emitter(playOnAwake: false);
+        fading.StartLifetime = 2f;
+        fading.StartSize = 0.8f;
+        fading.SizeOverLifetime = age => 1f - age / 2f;
+        fading.ColorOverLifetime = new ColorGradient(Color.White, Color.Clear);
+        _host.Step();
+        fading.Emit(1);
+
+        fading.Simulate((float)seconds);
+
+        var particle = fading.Particles.Single();
+        var age = particle.NormalizedAge;
+        Assert.Equal((float)seconds / 2f, age, 4);
+        Assert.Equal(0.8f * (1f - age / 2f), particle.Size, 5);
+        Assert.Equal(1f - age, particle.Color.A, 4);
+    }
+
     private ParticleSystem Emitter(bool playOnAwake = true, string name = "Particle System")
     {
         var owner = _host.World.CreateObject(name);
