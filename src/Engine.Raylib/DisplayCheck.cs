@@ -16,6 +16,9 @@ public static class DisplayCheck
         "PawTrails could not open its window on this display (is OpenGL available?). " +
         "Run it with --headless to play without a window.";
 
+    private const int ConnectionAttempts = 8;
+    private static readonly TimeSpan WaitBetweenAttempts = TimeSpan.FromMilliseconds(150);
+
     /// <summary>Why no window can be opened here, or null when a display is there.</summary>
     public static string? FindProblem() => FindProblem(Environment.GetEnvironmentVariable) ?? ProbeX11();
 
@@ -58,14 +61,24 @@ public static class DisplayCheck
                 return unreachable;
             }
 
-            var connection = ((delegate* unmanaged[Cdecl]<IntPtr, IntPtr>)open)(IntPtr.Zero);
-            if (connection == IntPtr.Zero)
+            // A display can refuse a connection for a moment (a server still starting, or busy with many clients
+            // connecting at once), so it is tried a few times before the game gives up on it.
+            for (var attempt = 1; ; attempt++)
             {
-                return unreachable;
-            }
+                var connection = ((delegate* unmanaged[Cdecl]<IntPtr, IntPtr>)open)(IntPtr.Zero);
+                if (connection != IntPtr.Zero)
+                {
+                    ((delegate* unmanaged[Cdecl]<IntPtr, int>)close)(connection);
+                    return null;
+                }
 
-            ((delegate* unmanaged[Cdecl]<IntPtr, int>)close)(connection);
-            return null;
+                if (attempt == ConnectionAttempts)
+                {
+                    return unreachable;
+                }
+
+                Thread.Sleep(WaitBetweenAttempts);
+            }
         }
         finally
         {
