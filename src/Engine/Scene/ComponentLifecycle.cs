@@ -170,14 +170,7 @@ internal sealed class ComponentLifecycle
                 }
 
                 component.IsStarted = true;
-                try
-                {
-                    component.InvokeStart();
-                }
-                catch (Exception exception)
-                {
-                    Report(component, "OnStart", exception);
-                }
+                Guard(component, "OnStart", static each => each.InvokeStart());
             }
         }
         finally
