@@ -15,7 +15,7 @@ public static class TitlePreparation
 {
     public static void Start(World world)
     {
-        // Looked up here: the sprite library belongs to the main thread.
+        // Looked up once before the workers start, so that the painting worker only paints.
         var pictures = LoadingSceneBuilder.FirstFramePictures.Select(name => world.Sprites.Get(name)?.Texture).OfType<Texture2D>().ToList();
         var log = world.Log;
         OnWorker("Title pictures", log, () => pictures.ForEach(picture => picture.PaintNow()));
