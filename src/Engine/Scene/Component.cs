@@ -1,4 +1,6 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
 using PawTrails.Engine.Routines;
 using PawTrails.Engine.Timing;
 
@@ -30,11 +32,12 @@ public abstract class Component
     private World? _world;
     private bool _enabled = true;
 
-    public SceneObject SceneObject => _sceneObject ?? throw new InvalidOperationException(NotAttached);
+    // The throw lives in a helper of its own so that these small getters can be inlined where they are asked for.
+    public SceneObject SceneObject => _sceneObject ?? NotAttachedYet<SceneObject>();
 
-    public Transform Transform => _transform ?? throw new InvalidOperationException(NotAttached);
+    public Transform Transform => _transform ?? NotAttachedYet<Transform>();
 
-    public World World => _world ?? throw new InvalidOperationException(NotAttached);
+    public World World => _world ?? NotAttachedYet<World>();
 
     public FrameTime Time => World.Time;
 
@@ -59,7 +62,7 @@ public abstract class Component
         }
     }
 
-    public bool IsActiveAndEnabled => _enabled && IsCreated && !IsDestroyed && SceneObject.ActiveInHierarchy;
+    public bool IsActiveAndEnabled => _enabled && IsCreated && !IsDestroyed && _sceneObject!.ActiveInHierarchy;
 
     public bool IsDestroyed { get; internal set; }
 
@@ -87,6 +90,10 @@ public abstract class Component
     public void StopRoutine(Routine? routine) => routine?.Stop();
 
     public void StopAllRoutines() => World.Routines.StopAllOf(this);
+
+    [DoesNotReturn]
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static T NotAttachedYet<T>() => throw new InvalidOperationException(NotAttached);
 
     internal void Bind(SceneObject owner)
     {
