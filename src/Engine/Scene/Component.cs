@@ -32,6 +32,10 @@ public abstract class Component
     private World? _world;
     private bool _enabled = true;
 
+    // The object's ActiveInHierarchy, kept here by the object: the frame's walks ask every component, and looking at
+    // the object for it would be one more piece of memory to fetch per component.
+    private bool _objectActive;
+
     // The throw lives in a helper of its own so that these small getters can be inlined where they are asked for.
     public SceneObject SceneObject => _sceneObject ?? NotAttachedYet<SceneObject>();
 
@@ -62,7 +66,7 @@ public abstract class Component
         }
     }
 
-    public bool IsActiveAndEnabled => _enabled && IsCreated && !IsDestroyed && _sceneObject!.ActiveInHierarchy;
+    public bool IsActiveAndEnabled => _enabled && IsCreated && !IsDestroyed && _objectActive;
 
     public bool IsDestroyed { get; internal set; }
 
@@ -100,7 +104,10 @@ public abstract class Component
         _sceneObject = owner;
         _transform = owner.Transform;
         _world = owner.World;
+        _objectActive = owner.ActiveInHierarchy;
     }
+
+    internal void ObjectActivityChanged(bool active) => _objectActive = active;
 
     /// <summary>Null until the component is added to an object.</summary>
     internal SceneObject? AttachedTo => _sceneObject;
