@@ -39,6 +39,7 @@ public sealed class DesktopHost : IDisposable
     private readonly BackgroundPainter _painter = new();
     private readonly List<PosixSignalRegistration> _signals = new();
     private volatile bool _stopRequested;
+    private FrameTimeLog? _frameTimes;
 
     private DesktopHost(EngineLog log, PreparedFont font, bool keepPictureInTexture)
     {
@@ -74,6 +75,13 @@ public sealed class DesktopHost : IDisposable
     /// its changed parts redrawn, and logs whether the two were the same to the pixel.
     /// </summary>
     public bool CheckKeptPicture { get; set; }
+
+    /// <summary>Logs each frame's step, compose and draw times and when it began.</summary>
+    public bool LogFrameTimes
+    {
+        get => _frameTimes != null;
+        set => _frameTimes = value ? new FrameTimeLog(_log) : null;
+    }
 
     /// <summary>Opens the window; null when it could not be opened (the reason is in the log).</summary>
     public static DesktopHost? Open(DesktopSettings settings, EngineLog log)
@@ -132,6 +140,7 @@ public sealed class DesktopHost : IDisposable
         {
             var rate = FrameRate(world, focused && !minimised);
             var seconds = System.Math.Min(_pacer.BeginFrame(1f / rate), LongestFrameSeconds);
+            _frameTimes?.Began();
             sinceShownWhole += seconds;
             var lost = TrackWindow(world, ref minimised, ref focused);
 
@@ -150,12 +159,22 @@ public sealed class DesktopHost : IDisposable
             var input = _input.Read(viewport);
             InputFeed?.Invoke(input);
             world.Step(seconds, input);
-            world.Compose(_drawList);
+            _frameTimes?.Stepped();
             frames++;
             var isLast = frames == lastFrame || world.Application.QuitRequested;
-            var damage = _shownPicture.Damage(_drawList, viewport.Width, viewport.Height);
-            var showWhole = lost || isLast || sinceShownWhole >= WholePictureShownSeconds;
-            if (showWhole || damage.Count > 0)
+            // A scene that has only just been built is shown from its first started frame on; until then the picture
+            // on show (the scene before it) stays.
+            var held = world.Scenes.LoadedAtEndOfStep && !isLast;
+            if (!held)
+            {
+                world.Compose(_drawList);
+            }
+
+            _frameTimes?.Composed();
+            IReadOnlyList<PawTrails.Engine.Math.Rect> damage = held ? [] : _shownPicture.Damage(_drawList, viewport.Width, viewport.Height);
+            var showWhole = !held && (lost || isLast || sinceShownWhole >= WholePictureShownSeconds);
+            var drawing = showWhole || damage.Count > 0;
+            if (drawing)
             {
                 BeginDrawing();
                 if (damage.Count > 0)
@@ -190,6 +209,7 @@ public sealed class DesktopHost : IDisposable
                 PollInputEvents();
             }
 
+            _frameTimes?.Ended(world.Time.FrameCount, drawing);
             if (frames % 60 == 0)
             {
                 _textures.ReleaseDropped();

@@ -132,6 +132,7 @@ public static class GameLauncher
 
         host.InputFeed = InputFeed(world, options);
         host.CheckKeptPicture = options.CheckRedraw;
+        host.LogFrameTimes = options.FrameTimes;
         return host.Run(world, options.LastFrame, options.Screenshot);
     }
 
