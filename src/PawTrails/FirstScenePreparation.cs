@@ -7,10 +7,10 @@ namespace PawTrails;
 /// <summary>
 /// What the first scene's first frames need that needs no window, each on a worker thread started before the window
 /// opens, so that the work runs while the display and GL come up: the title's pictures and tune, or — for a start
-/// straight into the park — the park's first-frame pictures side by side; and for both the JSON reader set up for
-/// the shipped sheets, the language and the savegame. Whoever wants a picture or the tune first waits for a worker
-/// that is at it, or makes it itself if none has got there yet; the sheets, language and savegame are still loaded
-/// where they always were, only quicker.
+/// straight into the park — the park's first-frame pictures side by side; for both the JSON reader set up for the
+/// shipped sheets, the language and the savegame. Whoever
+/// wants a picture or the tune first waits for a worker that is at it, or makes it itself if none has got there yet;
+/// the sheets, language and savegame are still loaded where they always were, only quicker.
 /// </summary>
 public static class FirstScenePreparation
 {

@@ -126,6 +126,12 @@ public static class GameLauncher
             return ExitCannotStart;
         }
 
+        // The title waits for the player from here: time to have the park's code compiled before it is built.
+        if (world.FindComponent<LoadingScene>() is { } title)
+        {
+            title.PlayButtonDrawn += () => CodeWarmUp.Start(log, [typeof(World).Assembly, typeof(Mallow.Modules.Core.ModuleManager).Assembly, typeof(GameManager).Assembly]);
+        }
+
         host.InputFeed = InputFeed(world, options);
         host.CheckKeptPicture = options.CheckRedraw;
         host.LogFrameTimes = options.FrameTimes;
