@@ -165,20 +165,21 @@ public sealed class DesktopHost : IDisposable
             frames++;
             var isLast = frames == lastFrame || world.Application.QuitRequested;
             // A scene that has only just been built is shown from its first started frame on; until then the picture
-            // on show (the scene before it) stays, and collections wait until it has started.
-            var held = world.Scenes.LoadedAtEndOfStep && !isLast;
+            // on show (the scene before it) stays, and collections wait until it has started. A window that lost its
+            // picture is drawn afresh all the same.
+            var held = world.Scenes.LoadedAtEndOfStep && !lost;
             if (held)
             {
                 _collections.Begin();
             }
-            if (!held)
+            else
             {
                 world.Compose(_drawList);
             }
 
             _frameTimes?.Composed();
             IReadOnlyList<PawTrails.Engine.Math.Rect> damage = held ? [] : _shownPicture.Damage(_drawList, viewport.Width, viewport.Height);
-            var showWhole = !held && (lost || isLast || sinceShownWhole >= WholePictureShownSeconds);
+            var showWhole = lost || isLast || sinceShownWhole >= WholePictureShownSeconds;
             var drawing = showWhole || damage.Count > 0;
             if (drawing)
             {
