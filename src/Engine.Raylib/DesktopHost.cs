@@ -73,7 +73,8 @@ public sealed class DesktopHost : IDisposable
 
     /// <summary>
     /// At the last frame (after its screenshot), draws the whole picture afresh over the kept one, which only ever had
-    /// its changed parts redrawn, and logs whether the two were the same to the pixel.
+    /// its changed parts redrawn, and logs whether the two were the same to the pixel; then draws it once more from
+    /// the pictures' own textures instead of the atlas pages and logs how far the two differ.
     /// </summary>
     public bool CheckKeptPicture { get; set; }
 
@@ -343,11 +344,8 @@ public sealed class DesktopHost : IDisposable
     {
         // Drawn into the same buffer, so that both pictures come out of the very same rasteriser setup.
         var kept = _kept.Read();
-        _kept.BeginDrawing();
-        _executor.Execute(_drawList, viewport, [new PawTrails.Engine.Math.Rect(0, 0, viewport.Width, viewport.Height)], everyStep: true);
-        _kept.EndDrawing();
-        var whole = _kept.Read();
-        var differing = PixelsDiffering(kept, whole);
+        var whole = DrawWhole(viewport);
+        var (differing, _) = Difference(kept, whole);
         if (differing == 0)
         {
             _log.Info("Kept picture check: the same to the pixel as the whole picture drawn afresh");
@@ -356,6 +354,26 @@ public sealed class DesktopHost : IDisposable
         {
             _log.Warning($"Kept picture check: {differing} pixels differ from the whole picture drawn afresh");
         }
+
+        // The same picture with every small picture sampled from its own texture instead of its atlas page.
+        _textures.UseAtlas = false;
+        var fromOwnTextures = DrawWhole(viewport);
+        _textures.UseAtlas = true;
+        (differing, var largest) = Difference(whole, fromOwnTextures);
+        UnloadImage(kept);
+        UnloadImage(whole);
+        UnloadImage(fromOwnTextures);
+        _log.Info(differing == 0
+            ? "Atlas check: the same to the pixel as drawn from the pictures' own textures"
+            : $"Atlas check: {differing} pixels differ from the picture drawn from the pictures' own textures, by at most {largest} levels a channel");
+    }
+
+    private Image DrawWhole(ViewportFit viewport)
+    {
+        _kept.BeginDrawing();
+        _executor.Execute(_drawList, viewport, [new PawTrails.Engine.Math.Rect(0, 0, viewport.Width, viewport.Height)], everyStep: true);
+        _kept.EndDrawing();
+        return _kept.Read();
     }
 
     private bool SaveScreenshot(string path, ViewportFit viewport)
@@ -378,28 +396,24 @@ public sealed class DesktopHost : IDisposable
         return false;
     }
 
-    /// <summary>How many pixels of one picture differ from those of another of the same size; unloads both.</summary>
-    private static unsafe int PixelsDiffering(Image mine, Image theirs)
+    /// <summary>How many pixels of one picture differ from those of another of the same size, and the largest difference of one channel.</summary>
+    private static unsafe (int Pixels, int LargestChannel) Difference(Image mine, Image theirs)
     {
-        try
+        var a = (byte*)mine.Data;
+        var b = (byte*)theirs.Data;
+        var (differing, largest) = (0, 0);
+        for (var pixel = 0; pixel < mine.Width * mine.Height; pixel++)
         {
-            var a = (uint*)mine.Data;
-            var b = (uint*)theirs.Data;
-            var differing = 0;
-            for (var index = 0; index < mine.Width * mine.Height; index++)
+            var most = 0;
+            for (var channel = pixel * 4; channel < pixel * 4 + 4; channel++)
             {
-                if (a[index] != b[index])
-                {
-                    differing++;
-                }
+                most = System.Math.Max(most, System.Math.Abs(a[channel] - b[channel]));
             }
 
-            return differing;
+            differing += most > 0 ? 1 : 0;
+            largest = System.Math.Max(largest, most);
         }
-        finally
-        {
-            UnloadImage(mine);
-            UnloadImage(theirs);
-        }
+
+        return (differing, largest);
     }
 }

@@ -13,7 +13,8 @@ namespace PawTrails.Engine.Raylib;
 /// <summary>
 /// Carries out one frame's draw list inside the viewport, or inside some areas of it: quads through the low-level
 /// batcher (any four corners, premultiplied colour), text with the font, clip rectangles as scissor areas in window
-/// pixels. Everything is drawn with premultiplied alpha, so the batcher only breaks where the texture or the clip changes.
+/// pixels. Everything is drawn with premultiplied alpha, so the batcher only breaks where the texture or the clip changes;
+/// small pictures share atlas pages, so most neighbouring quads share a texture too. Steps are drawn in their own order.
 /// An area starts at the last step that hides it completely (an opaque lawn under a moving cat), not at the background.
 /// </summary>
 internal sealed class DrawListExecutor
@@ -119,7 +120,8 @@ internal sealed class DrawListExecutor
 
     private void Quad(Texture2D? texture, Rect uv, Vector2 lowerLeft, Vector2 lowerRight, Vector2 upperRight, Vector2 upperLeft, Color color)
     {
-        var id = texture == null ? Rlgl.GetTextureIdDefault() : _textures.Resolve(texture);
+        // Consecutive quads on one texture (one atlas page) stay one draw call: the batcher breaks only where the id changes.
+        var id = texture == null ? Rlgl.GetTextureIdDefault() : _textures.Resolve(texture, uv, out uv);
         var alpha = System.Math.Clamp(color.A, 0f, 1f);
         var tint = Rgba32.From(new Color(color.R * alpha, color.G * alpha, color.B * alpha, alpha));
         Rlgl.CheckRenderBatchLimit(4);

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using PawTrails.Engine.Math;
 using PawTrails.Engine.Rendering;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -10,121 +11,179 @@ namespace PawTrails.Engine.Raylib;
 
 /// <summary>
 /// Our textures on the graphics card: uploaded on first use, again when their version changes, and unloaded once the
-/// picture in memory is gone. Pixels go up with premultiplied alpha, so that filtering never darkens soft edges.
+/// picture in memory is gone. Small pictures (cats, coins, icons, buttons, park pieces) share atlas pages, so that a
+/// run of quads showing different ones is one draw call; large ones (fields, backgrounds) keep a texture of their own,
+/// as does a small one drawn with a region reaching outside it (its own texture clamps there, a page would not).
+/// Pixels go up with premultiplied alpha, so that filtering never darkens soft edges.
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
+    /// <summary>Pictures up to this many pixels a side go on atlas pages: every cat and piece of the park, not a field.</summary>
+    private const int AtlasLargestSide = 384;
+
+    private const int AtlasPageSize = 2048;
+
+    /// <summary>Bilinear filtering reads half a texel past the edge; two pixels of border leave room to spare.</summary>
+    private const int AtlasPadding = 2;
+
     private readonly ConditionalWeakTable<Texture2D, Entry> _entries = new();
     private readonly List<(WeakReference<Texture2D> Owner, Entry Entry)> _uploaded = new();
-    private Rgba32[] _scratch = [];
+    private readonly AtlasBook _atlas = new(AtlasPageSize, AtlasPadding, AtlasLargestSide);
+    private readonly AtlasPages _pages = new(AtlasPageSize, AtlasPadding);
+    private Rgba32[] _premultiplied = [];
+    private Rgba32[] _framed = [];
 
-    public int Count => _uploaded.Count;
+    /// <summary>False draws every picture from a texture of its own, as a check of what the atlas shows.</summary>
+    public bool UseAtlas { get; set; } = true;
 
-    /// <summary>The GPU texture id for a picture, uploading or refreshing it first when needed.</summary>
-    public uint Resolve(Texture2D texture)
+    /// <summary>
+    /// The GPU texture id to draw a region of a picture from, and the region on it; uploads or refreshes the picture
+    /// first when needed.
+    /// </summary>
+    public uint Resolve(Texture2D texture, Rect uv, out Rect drawnUv)
     {
-        if (!_entries.TryGetValue(texture, out var entry))
+        if (_atlas.TryFind(texture, out var slot, out var needsPixels))
         {
-            entry = new Entry { Gpu = Upload(texture), Version = texture.Version, Filter = texture.Filter };
-            ApplyFilter(entry);
-            _entries.Add(texture, entry);
-            _uploaded.Add((new WeakReference<Texture2D>(texture), entry));
-        }
-        else if (entry.Version != texture.Version)
-        {
-            Refresh(texture, entry.Gpu);
-            entry.Version = texture.Version;
+            if (needsPixels)
+            {
+                _pages.Write(texture.Filter, slot, Framed(texture));
+            }
+
+            if (UseAtlas && IsWithinPicture(uv))
+            {
+                drawnUv = slot.OnPage(uv, AtlasPageSize);
+                return _pages.PageId(texture.Filter, slot);
+            }
         }
 
-        if (entry.Filter != texture.Filter)
-        {
-            entry.Filter = texture.Filter;
-            ApplyFilter(entry);
-        }
-
-        return entry.Gpu.Id;
+        drawnUv = uv;
+        return OwnTexture(texture);
     }
 
-    /// <summary>Unloads the GPU copies of pictures nobody holds any more.</summary>
+    /// <summary>Unloads the GPU copies of pictures nobody holds any more and frees their rooms on the atlas pages.</summary>
     public void ReleaseDropped()
     {
         for (var index = _uploaded.Count - 1; index >= 0; index--)
         {
             if (!_uploaded[index].Owner.TryGetTarget(out _))
             {
-                UnloadTexture(_uploaded[index].Entry.Gpu);
+                if (_uploaded[index].Entry.Own is { } own)
+                {
+                    UnloadTexture(own);
+                }
+
                 _uploaded.RemoveAt(index);
             }
         }
+
+        _atlas.ReleaseDropped();
     }
 
     public void Dispose()
     {
         foreach (var (_, entry) in _uploaded)
         {
-            UnloadTexture(entry.Gpu);
+            if (entry.Own is { } own)
+            {
+                UnloadTexture(own);
+            }
         }
 
         _uploaded.Clear();
         _entries.Clear();
+        _pages.Dispose();
     }
 
-    private static void ApplyFilter(Entry entry)
-    {
-        SetTextureFilter(entry.Gpu, entry.Filter == TextureFilter.Point ? Raylib_cs.TextureFilter.Point : Raylib_cs.TextureFilter.Bilinear);
-        SetTextureWrap(entry.Gpu, TextureWrap.Clamp);
-    }
+    private static bool IsWithinPicture(Rect uv) =>
+        System.Math.Min(uv.X, uv.XMax) >= 0f && System.Math.Max(uv.X, uv.XMax) <= 1f
+        && System.Math.Min(uv.Y, uv.YMax) >= 0f && System.Math.Max(uv.Y, uv.YMax) <= 1f;
 
-    private unsafe GpuTexture Upload(Texture2D texture)
+    private unsafe uint OwnTexture(Texture2D texture)
     {
-        var pixels = Premultiplied(texture);
-        fixed (Rgba32* data = pixels)
+        if (!_entries.TryGetValue(texture, out var entry))
         {
-            var image = new Image
+            entry = new Entry();
+            _entries.Add(texture, entry);
+            _uploaded.Add((new WeakReference<Texture2D>(texture), entry));
+        }
+
+        if (entry.Own is not { } own)
+        {
+            fixed (Rgba32* data = Premultiplied(texture))
             {
-                Data = data, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            return LoadTextureFromImage(image);
+                var image = new Image
+                {
+                    Data = data, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8,
+                };
+                own = LoadTextureFromImage(image);
+            }
+
+            entry.Own = own;
+            entry.OwnVersion = texture.Version;
+            entry.OwnFilter = null;
         }
+        else if (entry.OwnVersion != texture.Version)
+        {
+            fixed (Rgba32* data = Premultiplied(texture))
+            {
+                UpdateTexture(own, data);
+            }
+
+            entry.OwnVersion = texture.Version;
+        }
+
+        if (entry.OwnFilter != texture.Filter)
+        {
+            entry.OwnFilter = texture.Filter;
+            SetTextureFilter(own, texture.Filter == TextureFilter.Point ? Raylib_cs.TextureFilter.Point : Raylib_cs.TextureFilter.Bilinear);
+            SetTextureWrap(own, TextureWrap.Clamp);
+        }
+
+        return own.Id;
     }
 
-    private unsafe void Refresh(Texture2D texture, GpuTexture gpu)
+    private Rgba32[] Framed(Texture2D texture)
     {
-        var pixels = Premultiplied(texture);
-        fixed (Rgba32* data = pixels)
+        const int padding = AtlasPadding;
+        var size = (texture.Width + 2 * padding) * (texture.Height + 2 * padding);
+        if (_framed.Length < size)
         {
-            UpdateTexture(gpu, data);
+            _framed = new Rgba32[size];
         }
+
+        ExtrudedBorder.Frame(Premultiplied(texture), texture.Width, texture.Height, padding, _framed);
+        return _framed;
     }
 
     // Rows go up in our order (bottom first), so texture coordinate v = 0 is the bottom row, as our UVs expect.
     private Rgba32[] Premultiplied(Texture2D texture)
     {
         var source = texture.Pixels;
-        if (_scratch.Length < source.Length)
+        if (_premultiplied.Length < source.Length)
         {
-            _scratch = new Rgba32[source.Length];
+            _premultiplied = new Rgba32[source.Length];
         }
 
         for (var index = 0; index < source.Length; index++)
         {
             var pixel = source[index];
-            _scratch[index] = pixel.A == 255
+            _premultiplied[index] = pixel.A == 255
                 ? pixel
                 : new Rgba32(Scale(pixel.R, pixel.A), Scale(pixel.G, pixel.A), Scale(pixel.B, pixel.A), pixel.A);
         }
 
-        return _scratch;
+        return _premultiplied;
     }
 
     private static byte Scale(byte channel, byte alpha) => (byte)((channel * alpha + 127) / 255);
 
+    /// <summary>A picture's texture of its own.</summary>
     private sealed class Entry
     {
-        public GpuTexture Gpu { get; init; }
+        public GpuTexture? Own { get; set; }
 
-        public int Version { get; set; }
+        public int OwnVersion { get; set; }
 
-        public TextureFilter Filter { get; set; }
+        public TextureFilter? OwnFilter { get; set; }
     }
 }

@@ -34,6 +34,8 @@ public sealed partial class DemoRunTests : IDisposable
         Assert.Contains("Screenshot saved", run.Output);
         // The window only ever redrew what changed; a whole picture drawn afresh must look the same to the pixel.
         Assert.Contains("Kept picture check: the same to the pixel", run.Output);
+        // The cats, boxes and buttons came from atlas pages; from their own textures they look the same.
+        AtlasCheck.AssertSame(run.Output);
         var kittens = Kittens(run.Output);
         Assert.Contains(kittens, kitten => kitten.Level >= 1);
         var picture = PngPicture.Read(shot);

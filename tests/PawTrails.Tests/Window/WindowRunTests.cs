@@ -33,6 +33,7 @@ public sealed class WindowRunTests : IDisposable
         }
 
         Assert.Contains("Kept picture check: the same to the pixel", run.Output);
+        AtlasCheck.AssertSame(run.Output);
         var picture = PngPicture.Read(shot);
         Assert.Equal((width, height), (picture.Width, picture.Height));
         Assert.True(picture.Pixels.Distinct().Count() > 200, "The screenshot is nearly one colour");
