@@ -32,6 +32,9 @@ public sealed class Routine
 
     internal Routine? AwaitedRoutine { get; private set; }
 
+    /// <summary>Its place in the scheduler's list.</summary>
+    internal int Slot { get; set; }
+
     public void Stop() => End();
 
     /// <summary>Runs the routine to its next wait.</summary>
@@ -85,7 +88,7 @@ public sealed class Routine
 
         IsRunning = false;
         Owner.RunningRoutines--;
-        Owner.World.Routines.Ended();
+        Owner.World.Routines.Ended(this);
     }
 
     private void Park(object? yielded, RoutineScheduler scheduler)
@@ -110,6 +113,10 @@ public sealed class Routine
                 Kind = ResumeKind.GameTime;
                 ReadyAt = time.Time + wait.Seconds;
                 break;
+            case WaitUntilGameTime wait:
+                Kind = ResumeKind.GameTime;
+                ReadyAt = wait.Moment;
+                break;
             case WaitRealSeconds wait:
                 Kind = ResumeKind.RealTime;
                 ReadyAt = time.RealTimeSinceStart + wait.Seconds;
@@ -128,7 +135,7 @@ public sealed class Routine
                 break;
         }
 
-        scheduler.Parked(was, Kind);
+        scheduler.Parked(this, was);
     }
 }
 

@@ -7,7 +7,8 @@ namespace PawTrails.Engine.Routines;
 /// <summary>
 /// Resumes routines in their phase of the frame: fixed steps, after the updates, and at the end of the frame. A fixed
 /// step or an end of frame that no routine waits for is passed over, unless an owner was destroyed since the last walk
-/// (each walk stops the routines of destroyed owners).
+/// (each walk stops the routines of destroyed owners). Beside the list it keeps what each routine waits for in a
+/// plain array, so that the walk passes over routines waiting for a time still to come without visiting them.
 /// </summary>
 public sealed class RoutineScheduler
 {
@@ -20,7 +21,7 @@ public sealed class RoutineScheduler
 
     private readonly World _world;
     private readonly List<Routine> _routines = new();
-    private readonly Predicate<Routine> _forgetIfEnded;
+    private Due[] _due = new Due[64];
     private int _waitingForFixedStep;
     private int _waitingForEndOfFrame;
     private int _endedSinceSweep;
@@ -29,7 +30,6 @@ public sealed class RoutineScheduler
     internal RoutineScheduler(World world)
     {
         _world = world;
-        _forgetIfEnded = ForgetIfEnded;
     }
 
     internal bool InEndOfFrame { get; private set; }
@@ -45,8 +45,14 @@ public sealed class RoutineScheduler
                 $"A routine cannot start on '{owner.SceneObject.Name}': the object is inactive or destroyed");
         }
 
-        var routine = new Routine(owner, body);
+        var routine = new Routine(owner, body) { Slot = _routines.Count };
         owner.RunningRoutines++;
+        if (_routines.Count == _due.Length)
+        {
+            Array.Resize(ref _due, _due.Length * 2);
+        }
+
+        _due[_routines.Count] = default;
         _routines.Add(routine);
         routine.Advance(this);
         return routine;
@@ -81,32 +87,53 @@ public sealed class RoutineScheduler
         if (_endedSinceSweep > 0)
         {
             _endedSinceSweep = 0;
-            _routines.RemoveAll(_forgetIfEnded);
+            ForgetEnded();
         }
     }
 
     /// <summary>A routine stopped or came to its end; the end of the frame takes it off the list.</summary>
-    internal void Ended() => _endedSinceSweep++;
+    internal void Ended(Routine routine)
+    {
+        _endedSinceSweep++;
+        _due[routine.Slot] = new Due(Clock.Ended, 0d);
+    }
 
     /// <summary>A routine parked for another kind of wait.</summary>
-    internal void Parked(ResumeKind was, ResumeKind now)
+    internal void Parked(Routine routine, ResumeKind was)
     {
         Count(was, -1);
-        Count(now, 1);
+        Count(routine.Kind, 1);
+        _due[routine.Slot] = routine.Kind switch
+        {
+            ResumeKind.GameTime => new Due(Clock.GameTime, routine.ReadyAt),
+            ResumeKind.RealTime => new Due(Clock.RealTime, routine.ReadyAt),
+            _ => default,
+        };
     }
 
     /// <summary>An owner's destruction was asked for; the next walk stops its routines.</summary>
     internal void OwnerMayBeDestroyed() => _ownerMayBeDestroyed = true;
 
-    private bool ForgetIfEnded(Routine routine)
+    // Keeps the running routines in their order, their places and waits moving down with them.
+    private void ForgetEnded()
     {
-        if (routine.IsRunning)
+        var kept = 0;
+        for (var index = 0; index < _routines.Count; index++)
         {
-            return false;
+            var routine = _routines[index];
+            if (!routine.IsRunning)
+            {
+                Count(routine.Kind, -1);
+                continue;
+            }
+
+            routine.Slot = kept;
+            _routines[kept] = routine;
+            _due[kept] = _due[index];
+            kept++;
         }
 
-        Count(routine.Kind, -1);
-        return true;
+        _routines.RemoveRange(kept, _routines.Count - kept);
     }
 
     private void Count(ResumeKind kind, int change)
@@ -159,6 +186,14 @@ public sealed class RoutineScheduler
         var count = _routines.Count;
         for (var index = 0; index < count; index++)
         {
+            // A routine whose time has not come needs no visit, unless its owner has to be looked at.
+            var wait = _due[index];
+            if (wait.Clock == Clock.Ended || (wait.Clock != Clock.Always && !(lookAtOwners || _ownerMayBeDestroyed)
+                                              && (wait.Clock == Clock.GameTime ? time.Time : time.RealTimeSinceStart) < wait.At))
+            {
+                continue;
+            }
+
             var routine = _routines[index];
             if (!routine.IsRunning)
             {
@@ -190,4 +225,15 @@ public sealed class RoutineScheduler
             }
         }
     }
+
+    /// <summary>Which clock a routine's wait is read on, if any: the others are looked at in every walk.</summary>
+    private enum Clock : byte
+    {
+        Always,
+        GameTime,
+        RealTime,
+        Ended,
+    }
+
+    private readonly record struct Due(Clock Clock, double At);
 }

@@ -1,3 +1,5 @@
+using PawTrails.Engine.Timing;
+
 namespace PawTrails.Engine.Routines;
 
 /// <summary>What a routine can yield. Yielding null is the same as <see cref="WaitNextFrame"/>.</summary>
@@ -27,6 +29,15 @@ public sealed class WaitFixedStep : Wait
 public sealed class WaitSeconds(float seconds) : Wait
 {
     public float Seconds { get; } = seconds;
+}
+
+/// <summary>
+/// Resume once game time has reached a moment (<see cref="FrameTime.Time"/>), at the earliest in the next frame. The
+/// moment is read when the wait is yielded, so a routine can keep one and set it anew for each wait.
+/// </summary>
+public sealed class WaitUntilGameTime : Wait
+{
+    public double Moment { get; set; }
 }
 
 /// <summary>Resume once this many seconds of real time have passed, whatever the time scale.</summary>

@@ -1,4 +1,6 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
 using PawTrails.Engine.Routines;
 using PawTrails.Engine.Timing;
 
@@ -30,11 +32,16 @@ public abstract class Component
     private World? _world;
     private bool _enabled = true;
 
-    public SceneObject SceneObject => _sceneObject ?? throw new InvalidOperationException(NotAttached);
+    // The object's ActiveInHierarchy, kept here by the object: the frame's walks ask every component, and looking at
+    // the object for it would be one more piece of memory to fetch per component.
+    private bool _objectActive;
 
-    public Transform Transform => _transform ?? throw new InvalidOperationException(NotAttached);
+    // The throw lives in a helper of its own so that these small getters can be inlined where they are asked for.
+    public SceneObject SceneObject => _sceneObject ?? NotAttachedYet<SceneObject>();
 
-    public World World => _world ?? throw new InvalidOperationException(NotAttached);
+    public Transform Transform => _transform ?? NotAttachedYet<Transform>();
+
+    public World World => _world ?? NotAttachedYet<World>();
 
     public FrameTime Time => World.Time;
 
@@ -59,7 +66,7 @@ public abstract class Component
         }
     }
 
-    public bool IsActiveAndEnabled => _enabled && IsCreated && !IsDestroyed && SceneObject.ActiveInHierarchy;
+    public bool IsActiveAndEnabled => _enabled && IsCreated && !IsDestroyed && _objectActive;
 
     public bool IsDestroyed { get; internal set; }
 
@@ -88,12 +95,19 @@ public abstract class Component
 
     public void StopAllRoutines() => World.Routines.StopAllOf(this);
 
+    [DoesNotReturn]
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static T NotAttachedYet<T>() => throw new InvalidOperationException(NotAttached);
+
     internal void Bind(SceneObject owner)
     {
         _sceneObject = owner;
         _transform = owner.Transform;
         _world = owner.World;
+        _objectActive = owner.ActiveInHierarchy;
     }
+
+    internal void ObjectActivityChanged(bool active) => _objectActive = active;
 
     /// <summary>Null until the component is added to an object.</summary>
     internal SceneObject? AttachedTo => _sceneObject;

@@ -221,13 +221,13 @@ internal sealed class ComponentLifecycle
         _joining.Clear();
     }
 
-    public void RunFixedUpdates() => ForEachRunning(_fixedUpdating, "OnFixedUpdate", static component => component.InvokeFixedUpdate());
+    public void RunFixedUpdates() => ForEachRunning(_fixedUpdating, UpdatePhase.Fixed);
 
-    public void RunUpdates() => ForEachRunning(_updating, "OnUpdate", static component => component.InvokeUpdate());
+    public void RunUpdates() => ForEachRunning(_updating, UpdatePhase.Frame);
 
-    public void RunLateUpdates() => ForEachRunning(_lateUpdating, "OnLateUpdate", static component => component.InvokeLateUpdate());
+    public void RunLateUpdates() => ForEachRunning(_lateUpdating, UpdatePhase.Late);
 
-    private void ForEachRunning(List<Component> running, string what, Action<Component> call)
+    private void ForEachRunning(List<Component> running, UpdatePhase phase)
     {
         // Counted loop: components added meanwhile wait in _joining, so the list does not change under us.
         var count = running.Count;
@@ -239,14 +239,31 @@ internal sealed class ComponentLifecycle
                 continue;
             }
 
-            // Guarded here rather than through Guard: a closure for every component and phase is most of a frame's garbage.
+            // Guarded here rather than through Guard, and called straight rather than through a delegate: this is
+            // the frame's hottest loop.
             try
             {
-                call(component);
+                switch (phase)
+                {
+                    case UpdatePhase.Fixed:
+                        component.InvokeFixedUpdate();
+                        break;
+                    case UpdatePhase.Frame:
+                        component.InvokeUpdate();
+                        break;
+                    default:
+                        component.InvokeLateUpdate();
+                        break;
+                }
             }
             catch (Exception exception)
             {
-                Report(component, what, exception);
+                Report(component, phase switch
+                {
+                    UpdatePhase.Fixed => "OnFixedUpdate",
+                    UpdatePhase.Frame => "OnUpdate",
+                    _ => "OnLateUpdate",
+                }, exception);
             }
         }
     }
@@ -486,4 +503,11 @@ internal sealed class ComponentLifecycle
     /// <summary>Logs an exception thrown by one of a component's calls.</summary>
     internal void Report(Component component, string what, Exception exception) =>
         _world.Log.Exception(exception, $"{component.GetType().Name}.{what} on '{component.SceneObject.Name}'");
+
+    private enum UpdatePhase
+    {
+        Fixed,
+        Frame,
+        Late,
+    }
 }

@@ -221,6 +221,11 @@ public sealed class SceneObject
         }
 
         ActiveInHierarchy = active;
+        for (var index = 0; index < _components.Count; index++)
+        {
+            _components[index].ObjectActivityChanged(active);
+        }
+
         var children = Transform.Children;
         for (var index = 0; index < children.Count; index++)
         {

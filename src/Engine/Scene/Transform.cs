@@ -38,6 +38,12 @@ public sealed class Transform
         get => _localPosition;
         set
         {
+            // Setting what is there already moves nothing; marking it would make everything below it be worked out again.
+            if (SameBits(value, _localPosition))
+            {
+                return;
+            }
+
             _localPosition = value;
             MarkDirty();
         }
@@ -49,6 +55,11 @@ public sealed class Transform
         get => _localRotation;
         set
         {
+            if (BitConverter.SingleToInt32Bits(value) == BitConverter.SingleToInt32Bits(_localRotation))
+            {
+                return;
+            }
+
             _localRotation = value;
             MarkDirty();
         }
@@ -59,6 +70,11 @@ public sealed class Transform
         get => _localScale;
         set
         {
+            if (SameBits(value, _localScale))
+            {
+                return;
+            }
+
             _localScale = value;
             MarkDirty();
         }
@@ -218,6 +234,12 @@ public sealed class Transform
         Parent = null;
         SceneObject.RefreshActiveInHierarchy();
     }
+
+    // Bit for bit, so that a change of sign of a zero or one NaN for another still counts as a change.
+    private static bool SameBits(Vector3 a, Vector3 b) =>
+        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X)
+        && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y)
+        && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z);
 
     private void MarkDirty()
     {

@@ -62,11 +62,10 @@ public partial class Cat
     private IEnumerator CoinDisplay()
     {
         var coins = CoinsPerRelease(IsBigCat, Level);
-        var nextRelease = 0d;
-        var untilNextRelease = new WaitUntil(() => Time.Time >= nextRelease);
+        var untilNextRelease = new WaitUntilGameTime();
         while (true)
         {
-            nextRelease = Time.Time + CoinInterval;
+            untilNextRelease.Moment = Time.Time + CoinInterval;
             for (var coin = 0; coin < coins; coin++)
             {
                 if (coin > 0)

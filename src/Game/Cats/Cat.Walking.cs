@@ -133,10 +133,7 @@ public partial class Cat
         _timer ??= World.Random.Range(3f, 5f);
         if (_timer > 0f)
         {
-            if (SpriteRendererCat is { } body && body.Transform.LocalScale != Vector3.One)
-            {
-                body.Transform.LocalScale = Vector3.One;
-            }
+            _body?.LocalScale = Vector3.One;
 
             _timer -= Time.DeltaTime;
             return;
@@ -160,8 +157,8 @@ public partial class Cat
         var moved = System.Math.Min(step, Vector2.Distance(_currentCatPosition, destination));
         Transform.LocalPosition = new Vector3(_currentCatPosition + direction * moved, 0f);
         SetSortingOrder(Transform.Position.Y);
-        SpriteRendererCat?.Transform.LocalPosition = Vector3.UnitY * MathF.Max(0f, JumpHeight * phase / 2f);
-        SpriteRendererCat?.Transform.LocalScale = new Vector3(1f, ScaleOffset + MaxScale * phase, 1f);
+        _body?.LocalPosition = Vector3.UnitY * MathF.Max(0f, JumpHeight * phase / 2f);
+        _body?.LocalScale = new Vector3(1f, ScaleOffset + MaxScale * phase, 1f);
         ShadowTransform?.LocalScale = new Vector3(1f - 0.1f * phase);
     }
 
@@ -217,15 +214,9 @@ public partial class Cat
             return;
         }
 
-        var body = SpriteRendererCat?.Transform;
-        var lift = body?.LocalPosition ?? Vector3.Zero;
-        var stretch = body?.LocalScale.Y ?? 1f;
-        var place = lift + new Vector3(_flipped ? -_badgeOffset.X : _badgeOffset.X, _badgeOffset.Y * stretch, 0f);
-        // A resting cat's badge stays put; setting it anyway would mark its transform changed every frame.
-        if (place != _badge.LocalPosition)
-        {
-            _badge.LocalPosition = place;
-        }
+        var lift = _body?.LocalPosition ?? Vector3.Zero;
+        var stretch = _body?.LocalScale.Y ?? 1f;
+        _badge.LocalPosition = lift + new Vector3(_flipped ? -_badgeOffset.X : _badgeOffset.X, _badgeOffset.Y * stretch, 0f);
     }
 
     /// <summary>The area's bounds in the cat's local space; without an area the cat is never outside it.</summary>

@@ -37,6 +37,9 @@ public partial class Cat : Component
     private bool _speechBubbleActive = true;
     private bool _timerSet;
     private Transform? _badge;
+
+    // The body's transform, asked for by every hop and rest; kept here rather than through its renderer.
+    private Transform? _body;
     private Vector2 _badgeOffset;
     private bool _flipped;
     private GameManager? _game;
@@ -50,7 +53,7 @@ public partial class Cat : Component
 
     public Transform? GoldParent;
 
-    public SpriteRenderer? SpriteRendererCat;
+    public SpriteRenderer? SpriteRendererCat { get; private set; }
 
     public SpriteRenderer? SpriteRendererCatShadow;
 
@@ -86,6 +89,7 @@ public partial class Cat : Component
     protected override void OnCreate()
     {
         SpriteRendererCat = Child(CatSpriteName)?.GetComponent<SpriteRenderer>();
+        _body = SpriteRendererCat?.Transform;
         ShadowTransform = Child(ShadowRootName)?.Transform;
         SpriteRendererCatShadow = ShadowTransform?.SceneObject.FindDescendant(ShadowSpriteName)?.GetComponent<SpriteRenderer>();
         GoldParent = Child(GoldParentName)?.Transform;

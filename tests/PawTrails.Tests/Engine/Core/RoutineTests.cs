@@ -29,18 +29,69 @@ public sealed class RoutineTests
     }
 
     [Theory]
-    [InlineData("object deactivated")]
-    [InlineData("parent deactivated")]
-    [InlineData("object destroyed")]
-    [InlineData("stopped by its owner")]
-    public void A_routine_stops_with_its_object_and_does_not_come_back(string how)
+    [InlineData(0d, 1)]
+    [InlineData(-5d, 1)]
+    [InlineData(0.55d, 6)]
+    [InlineData(1.25d, 13)]
+    public void A_wait_until_a_moment_of_game_time_resumes_in_the_first_later_frame_that_reaches_it(double moment, long resumedInFrame)
+    {
+        var owner = _host.World.CreateObject("Timer").AddComponent<Holder>();
+        long? resumed = null;
+
+        owner.StartRoutine(WaitThen(new WaitUntilGameTime { Moment = moment }, () => resumed = _host.World.Time.FrameCount));
+        _host.RunUntil(() => resumed != null, maxFrames: 40);
+
+        Assert.Equal(resumedInFrame, resumed);
+    }
+
+    [Fact]
+    public void Routines_waiting_for_their_times_keep_them_when_routines_listed_before_them_end()
+    {
+        var world = _host.World;
+        var owner = world.CreateObject("Timer").AddComponent<Holder>();
+        var journal = new List<string>();
+        var keptWait = new WaitUntilGameTime();
+        IEnumerator Twice()
+        {
+            keptWait.Moment = 0.35d;
+            yield return keptWait;
+            journal.Add($"kept wait {world.Time.FrameCount}");
+            keptWait.Moment = 0.75d;
+            yield return keptWait;
+            journal.Add($"kept wait again {world.Time.FrameCount}");
+        }
+
+        void Start(string name, float seconds) =>
+            owner.StartRoutine(WaitThen(new WaitSeconds(seconds), () => journal.Add($"{name} {world.Time.FrameCount}")));
+        Start("first", 0.05f);
+        Start("second", 0.25f);
+        Start("third", 0.12f);
+        owner.StartRoutine(Twice());
+        Start("fifth", 0.55f);
+        Start("sixth", 0.15f);
+
+        _host.RunFrames(10);
+
+        Assert.Equal(
+            "first 1, third 2, sixth 2, second 3, kept wait 4, fifth 6, kept wait again 8",
+            string.Join(", ", journal));
+    }
+
+    [Theory]
+    [InlineData("object deactivated", false)]
+    [InlineData("parent deactivated", false)]
+    [InlineData("object destroyed", false)]
+    [InlineData("stopped by its owner", false)]
+    [InlineData("object deactivated", true)]
+    [InlineData("object destroyed", true)]
+    public void A_routine_stops_with_its_object_and_does_not_come_back(string how, bool waitingForTime)
     {
         var world = _host.World;
         var parent = world.CreateObject("Park");
         var cat = world.CreateObject("Cat", parent.Transform);
         var owner = cat.AddComponent<Holder>();
         var ticks = 0;
-        var routine = owner.StartRoutine(EveryFrame(() => ticks++));
+        var routine = owner.StartRoutine(waitingForTime ? WaitThen(new WaitSeconds(100f), () => ticks++) : EveryFrame(() => ticks++));
         _host.RunFrames(3);
         var before = ticks;
 

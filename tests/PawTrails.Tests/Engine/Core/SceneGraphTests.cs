@@ -1,3 +1,4 @@
+using System.Numerics;
 using PawTrails.Engine.Hosting;
 using PawTrails.Engine.Scene;
 
@@ -76,6 +77,62 @@ public sealed class SceneGraphTests
         world.Destroy(shownCat);
         Assert.Same(laterCat, world.Find("Cat"));
         Assert.Null(world.Find("Bird", includeInactive: true));
+    }
+
+    [Theory]
+    [InlineData("position x")]
+    [InlineData("position y")]
+    [InlineData("position z")]
+    [InlineData("a zero turned negative")]
+    [InlineData("rotation")]
+    [InlineData("scale x")]
+    [InlineData("scale y")]
+    public void A_transform_set_to_what_it_holds_stays_unchanged_and_any_real_change_reaches_its_children(string change)
+    {
+        var world = new World();
+        var parent = world.CreateObject("Park").Transform;
+        parent.LocalPosition = new Vector3(1f, 2f, 0f);
+        parent.LocalScale = new Vector3(2f, 2f, 1f);
+        var child = world.CreateObject("Cat", parent).Transform;
+        child.LocalPosition = new Vector3(1f, 0f, 1f);
+        var before = (child.Position, child.Rotation, child.LossyScale);
+        var version = child.Version;
+
+        parent.LocalPosition = parent.LocalPosition;
+        parent.LocalRotation = parent.LocalRotation;
+        parent.LocalScale = parent.LocalScale;
+        Assert.Equal(version, child.Version);
+
+        switch (change)
+        {
+            case "position x":
+                parent.LocalPosition = new Vector3(3f, 2f, 0f);
+                break;
+            case "position y":
+                parent.LocalPosition = new Vector3(1f, 3f, 0f);
+                break;
+            case "position z":
+                parent.LocalPosition = new Vector3(1f, 2f, 4f);
+                break;
+            case "a zero turned negative":
+                parent.LocalPosition = new Vector3(1f, 2f, -0f);
+                break;
+            case "rotation":
+                parent.LocalRotation = 90f;
+                break;
+            case "scale x":
+                parent.LocalScale = new Vector3(3f, 2f, 1f);
+                break;
+            default:
+                parent.LocalScale = new Vector3(2f, 5f, 1f);
+                break;
+        }
+
+        Assert.NotEqual(version, child.Version);
+        if (change != "a zero turned negative")
+        {
+            Assert.NotEqual(before, (child.Position, child.Rotation, child.LossyScale));
+        }
     }
 
     [Fact]
