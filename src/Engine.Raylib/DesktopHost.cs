@@ -37,8 +37,10 @@ public sealed class DesktopHost : IDisposable
     private readonly IKeptPicture _kept;
     private readonly FramePacer _pacer = new();
     private readonly BackgroundPainter _painter = new();
+    private readonly CollectionHold _collections = new();
     private readonly List<PosixSignalRegistration> _signals = new();
     private volatile bool _stopRequested;
+    private FrameTimeLog? _frameTimes;
 
     private DesktopHost(EngineLog log, PreparedFont font, bool keepPictureInTexture)
     {
@@ -75,6 +77,13 @@ public sealed class DesktopHost : IDisposable
     /// the pictures' own textures instead of the atlas pages and logs how far the two differ.
     /// </summary>
     public bool CheckKeptPicture { get; set; }
+
+    /// <summary>Logs each frame's step, compose and draw times and when it began.</summary>
+    public bool LogFrameTimes
+    {
+        get => _frameTimes != null;
+        set => _frameTimes = value ? new FrameTimeLog(_log) : null;
+    }
 
     /// <summary>Opens the window; null when it could not be opened (the reason is in the log).</summary>
     public static DesktopHost? Open(DesktopSettings settings, EngineLog log)
@@ -133,6 +142,7 @@ public sealed class DesktopHost : IDisposable
         {
             var rate = FrameRate(world, focused && !minimised);
             var seconds = System.Math.Min(_pacer.BeginFrame(1f / rate), LongestFrameSeconds);
+            _frameTimes?.Began();
             sinceShownWhole += seconds;
             var lost = TrackWindow(world, ref minimised, ref focused);
 
@@ -151,12 +161,28 @@ public sealed class DesktopHost : IDisposable
             var input = _input.Read(viewport);
             InputFeed?.Invoke(input);
             world.Step(seconds, input);
-            world.Compose(_drawList);
+            _collections.End();
+            _frameTimes?.Stepped();
             frames++;
             var isLast = frames == lastFrame || world.Application.QuitRequested;
-            var damage = _shownPicture.Damage(_drawList, viewport.Width, viewport.Height);
+            // A scene that has only just been built is shown from its first started frame on; until then the picture
+            // on show (the scene before it) stays, and collections wait until it has started. A window that lost its
+            // picture is drawn afresh all the same.
+            var held = world.Scenes.LoadedAtEndOfStep && !lost;
+            if (held)
+            {
+                _collections.Begin();
+            }
+            else
+            {
+                world.Compose(_drawList);
+            }
+
+            _frameTimes?.Composed();
+            IReadOnlyList<PawTrails.Engine.Math.Rect> damage = held ? [] : _shownPicture.Damage(_drawList, viewport.Width, viewport.Height);
             var showWhole = lost || isLast || sinceShownWhole >= WholePictureShownSeconds;
-            if (showWhole || damage.Count > 0)
+            var drawing = showWhole || damage.Count > 0;
+            if (drawing)
             {
                 BeginDrawing();
                 if (damage.Count > 0)
@@ -191,6 +217,7 @@ public sealed class DesktopHost : IDisposable
                 PollInputEvents();
             }
 
+            _frameTimes?.Ended(world.Time.FrameCount, drawing);
             if (frames % 60 == 0)
             {
                 _textures.ReleaseDropped();

@@ -67,8 +67,9 @@ public static class CommandLine
 
             // "--demo", "--demo-sale", "--demo-wish" and "--demo-shop" are left out of the usage: they play a scripted game for
             // demonstrations and the window test; so are "--check-redraw", a self-check of the window's drawing, and
-            // "--redraw-in-texture", the drawing other desktops get, both for the window test.
-            if (flag is "--help" or "--fullscreen" or "--headless" or "--demo" or "--demo-sale" or "--demo-wish" or "--demo-shop" or "--check-redraw" or "--redraw-in-texture" or "--verbose" or "--install-desktop" or "--skip-tutorial")
+            // "--redraw-in-texture", the drawing other desktops get, both for the window test, and "--frame-times", which
+            // logs where each frame's time goes.
+            if (flag is "--help" or "--fullscreen" or "--headless" or "--demo" or "--demo-sale" or "--demo-wish" or "--demo-shop" or "--check-redraw" or "--redraw-in-texture" or "--frame-times" or "--verbose" or "--install-desktop" or "--skip-tutorial")
             {
                 if (inlineValue != null)
                 {
@@ -84,6 +85,7 @@ public static class CommandLine
                     "--demo-shop" => options with { Demo = true, DemoGoal = DemoGoal.Shop },
                     "--check-redraw" => options with { CheckRedraw = true },
                     "--redraw-in-texture" => options with { RedrawInTexture = true },
+                    "--frame-times" => options with { FrameTimes = true },
                     "--verbose" => options with { Verbose = true },
                     "--skip-tutorial" => options with { SkipTutorial = true },
                     "--install-desktop" => options with { InstallDesktop = true },
@@ -145,6 +147,11 @@ public static class CommandLine
         if (options.Headless && options.RedrawInTexture)
         {
             return CommandLineResult.Failure("--redraw-in-texture sets the window's drawing and cannot be combined with --headless");
+        }
+
+        if (options.Headless && options.FrameTimes)
+        {
+            return CommandLineResult.Failure("--frame-times times the window's frames and cannot be combined with --headless");
         }
 
         if (options.Headless && options.Fullscreen)

@@ -101,17 +101,13 @@ public static class GameLauncher
             settings = settings with { Width = last.Width, Height = last.Height, Position = (last.X, last.Y) };
         }
 
-        // The world is built on a worker while the window opens, and sets the title's pictures and tune going from
+        // The world is built on a worker while the window opens, and sets the first scene's pictures going from
         // there; it measures its texts with the window's font once there is one.
         var building = Task.Run(() =>
         {
             var built = BuildWorld(log, clock, new EstimatedFontMetrics(), preferences, dataFolder, seed);
             RegisterScenes(built);
-            if ((options.Scene ?? LoadingScene.SceneName) == LoadingScene.SceneName)
-            {
-                TitlePreparation.Start(built);
-            }
-
+            FirstScenePreparation.Start(built, options.Scene ?? LoadingScene.SceneName);
             return built;
         });
         using var host = DesktopHost.Open(settings, log);
@@ -130,8 +126,15 @@ public static class GameLauncher
             return ExitCannotStart;
         }
 
+        // The title waits for the player from here: time to have the park's code compiled before it is built.
+        if (world.FindComponent<LoadingScene>() is { } title)
+        {
+            title.PlayButtonDrawn += () => CodeWarmUp.Start(log, [typeof(World).Assembly, typeof(Mallow.Modules.Core.ModuleManager).Assembly, typeof(GameManager).Assembly]);
+        }
+
         host.InputFeed = InputFeed(world, options);
         host.CheckKeptPicture = options.CheckRedraw;
+        host.LogFrameTimes = options.FrameTimes;
         return host.Run(world, options.LastFrame, options.Screenshot);
     }
 

@@ -68,6 +68,9 @@ public sealed record LaunchOptions
     /// <summary>Keeps the window's picture in a texture, as where the window's own buffer cannot keep it.</summary>
     public bool RedrawInTexture { get; init; }
 
+    /// <summary>Logs each window frame's step, compose and draw times.</summary>
+    public bool FrameTimes { get; init; }
+
     /// <summary>Prints every log line to the terminal, not only warnings, errors and the start line.</summary>
     public bool Verbose { get; init; }
 

@@ -3,13 +3,13 @@ using System.Collections.Concurrent;
 namespace PawTrails.Engine.Rendering;
 
 /// <summary>
-/// Paints pictures ahead of their first use on a thread of its own, one after another in the order asked, so that
-/// the frames go on meanwhile and a picture is ready by the time it is drawn. A picture the frame needs before its
-/// turn is painted there as usual (the painting lock lets only one of the two do it).
+/// Paints pictures ahead of their first use on a thread of its own, one after another in the order asked (or a group
+/// of them side by side), so that the frames go on meanwhile and a picture is ready by the time it is drawn. A
+/// picture the frame needs before its turn is painted there as usual (the painting lock lets only one of the two do it).
 /// </summary>
 public sealed class BackgroundPainter : IDisposable
 {
-    private readonly BlockingCollection<Func<Texture2D?>> _work = new();
+    private readonly BlockingCollection<IReadOnlyList<Func<Texture2D?>>> _work = new();
     private readonly CancellationTokenSource _stop = new();
     private readonly object _counting = new();
     private int _done;
@@ -24,7 +24,10 @@ public sealed class BackgroundPainter : IDisposable
     public event Action<Exception>? Failed;
 
     /// <summary>Queues a picture, found only when its turn comes (null: nothing to paint).</summary>
-    public void Paint(Func<Texture2D?> picture) => _work.Add(picture);
+    public void Paint(Func<Texture2D?> picture) => _work.Add([picture]);
+
+    /// <summary>Queues pictures that are painted side by side on the machine's cores when their turn comes.</summary>
+    public void PaintSideBySide(IReadOnlyList<Func<Texture2D?>> pictures) => _work.Add(pictures);
 
     /// <summary>Blocks until the first <paramref name="count"/> pictures ever queued have had their turn.</summary>
     public void WaitUntilPainted(int count)
@@ -45,20 +48,20 @@ public sealed class BackgroundPainter : IDisposable
     {
         try
         {
-            foreach (var picture in _work.GetConsumingEnumerable(_stop.Token))
+            foreach (var pictures in _work.GetConsumingEnumerable(_stop.Token))
             {
-                try
+                if (pictures.Count == 1)
                 {
-                    picture()?.PaintNow();
+                    PaintOne(pictures[0]);
                 }
-                catch (Exception failure)
+                else
                 {
-                    Failed?.Invoke(failure);
+                    Parallel.ForEach(pictures, PaintOne);
                 }
 
                 lock (_counting)
                 {
-                    _done++;
+                    _done += pictures.Count;
                     Monitor.PulseAll(_counting);
                 }
             }
@@ -66,6 +69,18 @@ public sealed class BackgroundPainter : IDisposable
         catch (OperationCanceledException)
         {
             // Disposed: the pictures left are painted when first used.
+        }
+    }
+
+    private void PaintOne(Func<Texture2D?> picture)
+    {
+        try
+        {
+            picture()?.PaintNow();
+        }
+        catch (Exception failure)
+        {
+            Failed?.Invoke(failure);
         }
     }
 }

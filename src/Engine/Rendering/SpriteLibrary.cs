@@ -119,7 +119,12 @@ public sealed class SpriteLibrary
 
         foreach (var name in names)
         {
-            painter.Paint(() => Contains(name) ? Get(name)?.Texture : null);
+            painter.Paint(Picture(name));
         }
     }
+
+    /// <summary>As <see cref="PaintAhead"/>, the named sprites painted side by side in their turn.</summary>
+    public void PaintAheadSideBySide(IEnumerable<string> names) => PaintsAhead?.PaintSideBySide(names.Select(Picture).ToList());
+
+    private Func<Texture2D?> Picture(string name) => () => Contains(name) ? Get(name)?.Texture : null;
 }

@@ -39,6 +39,12 @@ public sealed class SceneDirector
 
     public IReadOnlyList<SceneHandle> Loaded => _loaded;
 
+    /// <summary>
+    /// True when the last step ended by loading a scene: its objects exist, but its components start only in the next
+    /// step, so a picture of it now would show the scene before it began (a park without its cats and counters).
+    /// </summary>
+    public bool LoadedAtEndOfStep { get; private set; }
+
     public void Register(string name, Action<World> build) => _builders[name] = build;
 
     public bool IsRegistered(string name) => _builders.ContainsKey(name);
@@ -144,6 +150,7 @@ public sealed class SceneDirector
         _pendingUnloads.Clear();
         var loads = _pendingLoads.ToArray();
         _pendingLoads.Clear();
+        LoadedAtEndOfStep = loads.Length > 0;
         foreach (var (name, mode) in loads)
         {
             LoadNow(name, mode);

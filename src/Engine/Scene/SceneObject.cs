@@ -154,7 +154,7 @@ public sealed class SceneObject
 
     /// <summary>The first descendant (depth first, this object excluded) with the given name.</summary>
     public SceneObject? FindDescendant(string name, bool includeInactive = false) =>
-        SelfAndDescendants(includeInactive).Skip(1).FirstOrDefault(candidate => candidate.Name == name);
+        includeInactive || ActiveSelf ? FindBelow(this, name, includeInactive) : null;
 
     /// <summary>A child found by a path of names such as "Panel/CloseButton".</summary>
     public SceneObject? FindChildByPath(string path) => FindChildByPath(path.Split('/'));
@@ -235,10 +235,42 @@ public sealed class SceneObject
 
     internal void MoveToScene(SceneHandle scene)
     {
+        // A tree is always in one scene, so one already there has nothing to move (every object made under a parent).
+        if (Scene == scene)
+        {
+            return;
+        }
+
         foreach (var sceneObject in SelfAndDescendants())
         {
             sceneObject.Scene = scene;
         }
+    }
+
+    // Depth first in sibling order, as SelfAndDescendants walks, without its enumerator: cats look up their parts so.
+    private static SceneObject? FindBelow(SceneObject parent, string name, bool includeInactive)
+    {
+        var children = parent.Transform.Children;
+        for (var index = 0; index < children.Count; index++)
+        {
+            var child = children[index].SceneObject;
+            if (!includeInactive && !child.ActiveSelf)
+            {
+                continue;
+            }
+
+            if (child.Name == name)
+            {
+                return child;
+            }
+
+            if (FindBelow(child, name, includeInactive) is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
     }
 
     private void Attach(Component component)

@@ -53,6 +53,9 @@ public sealed partial class LoadingScene : Component
     /// </summary>
     public SceneObject? PicturesWarmUp { get; set; }
 
+    /// <summary>Raised in the frame after the one that first showed the play button, once that frame is on screen.</summary>
+    public event Action? PlayButtonDrawn;
+
     /// <summary>The sheets that could not be used, by name, in loading order.</summary>
     public IReadOnlyList<string> BrokenSheets => _brokenSheets;
 
@@ -271,6 +274,7 @@ public sealed partial class LoadingScene : Component
         // Start-up time is measured up to this line (bench/cold-start.py).
         World.Log.Info($"Title screen ready: the play button is shown (frame {shownInFrame})");
         PicturesWarmUp?.SetActive(true);
+        PlayButtonDrawn?.Invoke();
     }
 
     private void ShowBrokenSheets()

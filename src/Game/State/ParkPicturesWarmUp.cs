@@ -1,8 +1,8 @@
 using PawTrails.Engine.Scene;
 
 /// <summary>
-/// Has the pictures the park's first frame shows painted ahead while the title screen waits for the player, then the
-/// rest of the game's pictures, away from the frames (in a window; a run that never draws paints nothing ahead).
+/// Has the pictures the park's first frame shows painted ahead, side by side, while the title screen waits for the
+/// player, then the rest of the game's pictures one by one, away from the frames (in a window; a run that never draws paints nothing ahead).
 /// Pictures are painted on first use, and a park that painted its fifteen fields in its first frame stood still on
 /// bare grass for seconds; painted ahead, the park appears whole.
 /// </summary>
@@ -27,5 +27,10 @@ public class ParkPicturesWarmUp : Component
         yield return "UI/sp_panel";
     }
 
-    protected override void OnStart() => World.Sprites.PaintAhead(FirstParkFrame().Concat(World.Sprites.Names));
+    protected override void OnStart()
+    {
+        // The first frame's side by side, so that they are ready within a moment of the play button showing.
+        World.Sprites.PaintAheadSideBySide(FirstParkFrame());
+        World.Sprites.PaintAhead(World.Sprites.Names);
+    }
 }

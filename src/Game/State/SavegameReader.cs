@@ -9,6 +9,25 @@ public static class SavegameReader
 {
     public static bool TryRead(string? text, out PlayerData data, out string problem) => TryRead(text, out data, out problem, out _);
 
+    /// <summary>
+    /// Reads a savegame text and drops it; any thread. Run on a worker ahead of the park, it sets the JSON reader up for
+    /// the savegame's classes, so that the real load in the park's first frame is quicker.
+    /// </summary>
+    public static void ReadAhead(string? text)
+    {
+        if (text is { Length: > 0 and <= SavegameCheck.MaxTextLength })
+        {
+            try
+            {
+                JsonConvert.DeserializeObject<PlayerData>(text);
+            }
+            catch (Exception)
+            {
+                // Any failure here is the real load's to report, as TryRead does.
+            }
+        }
+    }
+
     /// <summary>As above; <paramref name="corrections"/> names each value that was out of range and has been set right.</summary>
     public static bool TryRead(string? text, out PlayerData data, out string problem, out IReadOnlyList<string> corrections)
     {

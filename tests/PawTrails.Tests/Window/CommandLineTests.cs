@@ -21,6 +21,7 @@ public class CommandLineTests
         { "--simulate=1 --step 0.05 --verbose", new LaunchOptions { SimulateHours = 1, StepSeconds = 0.05f, Verbose = true } },
         { "--demo --check-redraw", new LaunchOptions { Demo = true, CheckRedraw = true } },
         { "--demo --redraw-in-texture", new LaunchOptions { Demo = true, RedrawInTexture = true } },
+        { "--frame-times --scene Game", new LaunchOptions { FrameTimes = true, Scene = "Game" } },
     };
 
     [Theory]
@@ -58,6 +59,7 @@ public class CommandLineTests
     [InlineData("--headless --fullscreen", "cannot be combined with --headless")]
     [InlineData("--headless --check-redraw", "cannot be combined with --headless")]
     [InlineData("--headless --redraw-in-texture", "cannot be combined with --headless")]
+    [InlineData("--headless --frame-times", "cannot be combined with --headless")]
     [InlineData("--scene", "--scene needs a value")]
     [InlineData("--press PlayButton", "NAME@FRAME")]
     [InlineData("--press PlayButton@0", "NAME@FRAME")]

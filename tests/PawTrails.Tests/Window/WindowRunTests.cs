@@ -1,4 +1,7 @@
+using PawTrails.Engine.Logging;
 using PawTrails.Engine.Raylib;
+using PawTrails.Engine.Storage;
+using PawTrails.Engine.Timing;
 
 namespace PawTrails.Tests.Window;
 
@@ -78,6 +81,46 @@ public sealed class WindowRunTests : IDisposable
         var pixel = PngPicture.Read(shot)[270, 60];
         var (red, blue) = ((int)(pixel >> 24), (int)(pixel >> 8 & 0xFF));
         Assert.True(pressPlay ? red > blue : blue > red, $"pixel 270,60 is {pixel:X8}");
+    }
+
+    [SkippableTheory]
+    [InlineData(40)]
+    [InlineData(41)]
+    public void The_frame_that_builds_the_park_still_shows_the_title_and_the_next_shows_the_park_begun(int lastFrame)
+    {
+        Skip.If(DisplayCheck.FindProblem() != null && Environment.GetEnvironmentVariable("CI") == null,
+            "no display (set DISPLAY or run under xvfb-run)");
+        var shot = Path.Combine(_folder, "shot.png");
+        var data = SavedPark(Path.Combine(_folder, "data"));
+
+        // Play is pressed in frame 40, whose step ends by building the park; the park starts in frame 41.
+        var run = ExecutableRun.Start(["--press", "PlayButton@40", "--frames", $"{lastFrame}", "--screenshot", shot, "--data-dir", data, "--check-redraw"]);
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
+        Assert.Contains("Kept picture check: the same to the pixel", run.Output);
+        var picture = PngPicture.Read(shot);
+        var pixel = picture[270, 60];
+        var (red, blue) = ((int)(pixel >> 24), (int)(pixel >> 8 & 0xFF));
+        if (lastFrame == 40)
+        {
+            // Sky above the title: not the park's top bar over a bare lawn.
+            Assert.True(blue > red, $"pixel 270,60 is {pixel:X8}");
+            return;
+        }
+
+        Assert.True(red > blue, $"pixel 270,60 is {pixel:X8}");
+        // Where the saved cats stand on their field's path, a park that had not begun showed bare lawn.
+        var notLawn = 0;
+        for (var y = 550; y <= 610; y++)
+        {
+            for (var x = 240; x <= 300; x++)
+            {
+                var shown = picture[x, y];
+                notLawn += (shown >> 16 & 0xFF) < System.Math.Max(shown >> 24, shown >> 8 & 0xFF) + 12 ? 1 : 0;
+            }
+        }
+
+        Assert.True(notLawn > 600, $"only {notLawn} pixels round the cats' place are not lawn");
     }
 
     [SkippableFact]
@@ -182,5 +225,19 @@ public sealed class WindowRunTests : IDisposable
         Assert.Equal(2, run.ExitCode);
         Assert.Contains("--size needs", run.Errors);
         Assert.Contains("Usage: PawTrails", run.Errors);
+    }
+
+    /// <summary>A data folder whose park has its tutorial behind it and six house cats, one of each level up to 5.</summary>
+    private static string SavedPark(string folder)
+    {
+        Directory.CreateDirectory(folder);
+        var park = PlayerData.NewGame(7);
+        park.TutorialStep = 100;
+        park.TutorialFinished = true;
+        park.Reserves![0].Cats.AddRange(Enumerable.Range(0, 6).Select(level => new CatData { Type = CatFactory.CatTypes.Cat, Level = level }));
+        var preferences = new FilePreferences(folder, new EngineLog(), new ManualClock(DateTime.UtcNow));
+        preferences.SetString(SavegameStore.Key, park.ToSavegameText());
+        preferences.Save();
+        return folder;
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Numerics;
 using PawTrails.Engine.Rendering;
@@ -15,6 +16,8 @@ public static class CatArt
     /// <summary>About 1.2 screen pixels per texture pixel on a 1080 × 1920 screen: crisp, and small in memory.</summary>
     public const float PixelsPerUnit = 160f;
 
+    private static readonly ConcurrentDictionary<(CatFactory.CatTypes Species, int Level), Vector2> BadgeOffsets = new();
+
     /// <summary>The one place a cat's picture name is made; every look-up goes through it.</summary>
     public static string SpriteName(CatFactory.CatTypes species, int level) =>
         string.Create(CultureInfo.InvariantCulture, $"CatSprites/sp_kitty_{(int)species}_{level}_0");
@@ -24,7 +27,8 @@ public static class CatArt
 
     /// <summary>Where a cat's badge sits from its picture's pivot, in world units, the cat facing right.</summary>
     public static Vector2 BadgeOffset(CatFactory.CatTypes species, int level) =>
-        CatPortrait.BadgeOffset(CatLooks.For(species, level).Build, Height(species, level), PixelsPerUnit);
+        // Found by laying out the cat's whole figure, and asked for by every cat made: worked out once per look.
+        BadgeOffsets.GetOrAdd((species, level), look => CatPortrait.BadgeOffset(CatLooks.For(look.Species, look.Level).Build, Height(look.Species, look.Level), PixelsPerUnit));
 
     /// <summary>Every species with every level it comes in.</summary>
     public static IEnumerable<(CatFactory.CatTypes Species, int Level)> All =>

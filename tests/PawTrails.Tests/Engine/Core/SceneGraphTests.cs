@@ -191,6 +191,30 @@ public sealed class SceneGraphTests
         Assert.Equal("Overlay", world.Find("Hud")!.Scene.Name);
     }
 
+    [Fact]
+    public void The_step_that_builds_a_scene_says_so_and_its_components_start_in_the_next()
+    {
+        // The window shows a scene from the frame after this on, so that it never shows one that has not begun.
+        var world = _host.World;
+        RegisterScenes(world);
+        world.Scenes.Register("Started", built => built.CreateObject("Park").AddComponent<StartProbe>());
+        _host.LoadScene("LoadingScene");
+        _host.Step();
+        Assert.False(world.Scenes.LoadedAtEndOfStep);
+
+        world.Scenes.Load("Started");
+        _host.Step();
+
+        Assert.True(world.Scenes.LoadedAtEndOfStep);
+        var probe = world.FindComponent<StartProbe>()!;
+        Assert.False(probe.Started);
+
+        _host.Step();
+
+        Assert.False(world.Scenes.LoadedAtEndOfStep);
+        Assert.True(probe.Started);
+    }
+
     private static void RegisterScenes(World world)
     {
         world.Scenes.Register("LoadingScene", built =>
@@ -200,5 +224,12 @@ public sealed class SceneGraphTests
         });
         world.Scenes.Register("Game", built => built.CreateObject("Park"));
         world.Scenes.Register("Overlay", built => built.CreateObject("Hud"));
+    }
+
+    private sealed class StartProbe : Component
+    {
+        public bool Started { get; private set; }
+
+        protected override void OnStart() => Started = true;
     }
 }

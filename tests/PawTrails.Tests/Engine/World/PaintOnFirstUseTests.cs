@@ -26,4 +26,37 @@ public class PaintOnFirstUseTests
         Assert.Equal(1, paintings);
         Assert.Equal(0, texture.Version);
     }
+
+    [Fact]
+    public void Pictures_painted_ahead_side_by_side_are_all_painted_in_their_turn_and_one_that_fails_stops_none_of_the_others()
+    {
+        using var painter = new BackgroundPainter();
+        var failures = new List<Exception>();
+        painter.Failed += failure =>
+        {
+            lock (failures)
+            {
+                failures.Add(failure);
+            }
+        };
+        var pictures = Enumerable.Range(0, 6).Select(index => new Texture2D(2, 2, $"dot {index}", picture =>
+        {
+            if (index == 2)
+            {
+                throw new InvalidOperationException("no paint");
+            }
+
+            picture.SetPixel(0, 0, Red);
+        })).ToList();
+        var later = new Texture2D(2, 2, "later", picture => picture.SetPixel(1, 1, Red));
+
+        painter.PaintSideBySide(pictures.Select(picture => (Func<Texture2D?>)(() => picture)).ToList());
+        painter.Paint(() => later);
+        // Every picture of the group counts as a turn of its own, the one after it as the next.
+        painter.WaitUntilPainted(pictures.Count + 1);
+
+        Assert.All(pictures.Where((_, index) => index != 2), picture => Assert.True(picture.IsPainted, picture.Name));
+        Assert.True(later.IsPainted);
+        Assert.Equal("no paint", Assert.Single(failures).Message);
+    }
 }

@@ -25,6 +25,8 @@ public sealed class SavegameRecoveryTests : IDisposable
         previous.Money = 4321.5m;
         previous.Opened = 2;
         _bed.Prepare((SavegameStore.Key, broken), (SavegameStore.PreviousKey, previous.ToSavegameText()));
+        // As a window's start reads it ahead on a worker: that throws nothing, and the real load reports it all the same.
+        SavegameReader.ReadAhead(broken);
 
         _bed.Start();
 
