@@ -14,13 +14,15 @@ namespace PawTrails.Engine.Raylib;
 /// Carries out one frame's draw list inside the viewport, or inside some areas of it: quads through the low-level
 /// batcher (any four corners, premultiplied colour), text with the font, clip rectangles as scissor areas in window
 /// pixels. Everything is drawn with premultiplied alpha, so the batcher only breaks where the texture or the clip changes;
-/// small pictures share atlas pages, so most neighbouring quads share a texture too. Steps are drawn in their own order.
+/// small pictures and the font's glyphs share atlas pages, so most neighbouring steps share a texture too. Steps are
+/// drawn in their own order.
 /// An area starts at the last step that hides it completely (an opaque lawn under a moving cat), not at the background.
 /// </summary>
 internal sealed class DrawListExecutor
 {
     private readonly TextureCache _textures;
     private readonly RaylibFont _font;
+    private readonly AtlasText _atlasText;
     private readonly Stack<Rect> _clips = new();
     private readonly OpaqueCover _cover = new();
     private readonly HashSet<Texture2D> _unpainted = new(ReferenceEqualityComparer.Instance);
@@ -30,6 +32,7 @@ internal sealed class DrawListExecutor
     {
         _textures = textures;
         _font = font;
+        _atlasText = new AtlasText(font, textures);
     }
 
     /// <summary>
@@ -149,6 +152,12 @@ internal sealed class DrawListExecutor
         var tint = Rgba32.From(new Color(color.R * alpha, color.G * alpha, color.B * alpha, alpha));
         var colour = new RlColor(tint.R, tint.G, tint.B, tint.A);
         var origin = _viewport.ScreenToWindow(topLeft);
+        if (_textures.UseAtlas)
+        {
+            _atlasText.Draw(text, origin, fontSize, _font.Spacing(fontSize), colour);
+            return;
+        }
+
         var lines = text.Split('\n');
         for (var index = 0; index < lines.Length; index++)
         {

@@ -5,6 +5,7 @@ using static Raylib_cs.Raylib;
 using Font = Raylib_cs.Font;
 using PixelFormat = Raylib_cs.PixelFormat;
 using Texture2D = Raylib_cs.Texture2D;
+using TextureFilter = PawTrails.Engine.Rendering.TextureFilter;
 
 namespace PawTrails.Engine.Raylib;
 
@@ -27,12 +28,15 @@ public sealed class RaylibFont : IFontMetrics, IDisposable
     private RaylibFont(Font font, bool ownsFont, string description)
     {
         _ownsFont = ownsFont;
-        SetTextureFilter(font.Texture, ownsFont ? Raylib_cs.TextureFilter.Bilinear : Raylib_cs.TextureFilter.Point);
         Font = font;
+        SetTextureFilter(font.Texture, Filter == TextureFilter.Bilinear ? Raylib_cs.TextureFilter.Bilinear : Raylib_cs.TextureFilter.Point);
         Description = description;
     }
 
     internal Font Font { get; }
+
+    /// <summary>How the glyphs are filtered: the large TrueType glyphs smoothly, the small built-in ones as they are.</summary>
+    internal TextureFilter Filter => _ownsFont ? TextureFilter.Bilinear : TextureFilter.Point;
 
     public string Description { get; }
 

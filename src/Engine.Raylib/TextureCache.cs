@@ -21,7 +21,8 @@ internal sealed class TextureCache : IDisposable
     /// <summary>Pictures up to this many pixels a side go on atlas pages: every cat and piece of the park, not a field.</summary>
     private const int AtlasLargestSide = 384;
 
-    private const int AtlasPageSize = 2048;
+    /// <summary>Pixels a side of an atlas page.</summary>
+    public const int AtlasPageSize = 2048;
 
     /// <summary>Bilinear filtering reads half a texel past the edge; two pixels of border leave room to spare.</summary>
     private const int AtlasPadding = 2;
@@ -58,6 +59,19 @@ internal sealed class TextureCache : IDisposable
 
         drawnUv = uv;
         return OwnTexture(texture);
+    }
+
+    /// <summary>
+    /// Puts pixels that are no picture of ours (rows as they lie in the texture's memory, premultiplied) on an atlas
+    /// page of the filter for good: the page's texture id and where on it they are.
+    /// </summary>
+    public (uint PageId, AtlasSlot Slot) Keep(TextureFilter filter, ReadOnlySpan<Rgba32> pixels, int width, int height)
+    {
+        var slot = _atlas.Keep(filter, width, height);
+        var framed = new Rgba32[(width + 2 * AtlasPadding) * (height + 2 * AtlasPadding)];
+        ExtrudedBorder.Frame(pixels, width, height, AtlasPadding, framed);
+        _pages.Write(filter, slot, framed);
+        return (_pages.PageId(filter, slot), slot);
     }
 
     /// <summary>Unloads the GPU copies of pictures nobody holds any more and frees their rooms on the atlas pages.</summary>

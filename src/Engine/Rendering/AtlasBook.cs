@@ -64,6 +64,12 @@ public sealed class AtlasBook
         return true;
     }
 
+    /// <summary>
+    /// A room on the pages of a filter for pixels that are no picture of ours (the font's glyph sheet), kept for good;
+    /// placed before the pictures it takes the first page's lower left corner.
+    /// </summary>
+    public AtlasSlot Keep(TextureFilter filter, int width, int height) => Packer(filter).Place(width, height);
+
     /// <summary>Frees the rooms of pictures nobody holds any more.</summary>
     public void ReleaseDropped()
     {

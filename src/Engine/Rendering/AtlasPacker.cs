@@ -47,12 +47,15 @@ public sealed class AtlasPacker
 
     public bool Takes(int width, int height) => width > 0 && height > 0 && width <= LargestSide && height <= LargestSide;
 
-    /// <summary>A slot for a picture of this size, on a new page when no page has room.</summary>
+    /// <summary>
+    /// A slot of this size, on a new page when no page has room. Pictures are only placed when <see cref="Takes"/>
+    /// them; anything up to a page less its border may be (a sheet of glyphs that text is drawn from).
+    /// </summary>
     public AtlasSlot Place(int width, int height)
     {
-        if (!Takes(width, height))
+        if (width <= 0 || height <= 0 || width + 2 * Padding > PageSize || height + 2 * Padding > PageSize)
         {
-            throw new ArgumentOutOfRangeException(nameof(width), $"A {width}x{height} picture is not for the atlas (at most {LargestSide} px a side)");
+            throw new ArgumentOutOfRangeException(nameof(width), $"A {width}x{height} slot with {Padding} px of border does not fit a {PageSize} px page");
         }
 
         var (outerWidth, outerHeight) = (width + 2 * Padding, height + 2 * Padding);

@@ -53,6 +53,22 @@ public class AtlasBookTests
         Assert.Equal(bilinear, other.Slot);
     }
 
+    [Fact]
+    public void A_sheet_kept_for_good_may_be_larger_than_a_picture_and_pictures_placed_after_it_stay_clear_of_it()
+    {
+        var sheet = _book.Keep(TextureFilter.Bilinear, 200, 100);
+        var pictures = Enumerable.Range(0, 8).Select(index => Find(new Texture2D(60, 40, $"cat {index}")).Slot).ToList();
+
+        foreach (var picture in pictures.Where(picture => picture.Page == sheet.Page))
+        {
+            var apart = picture.X - 2 >= sheet.X + sheet.Width + 2 || sheet.X - 2 >= picture.X + picture.Width + 2
+                        || picture.Y - 2 >= sheet.Y + sheet.Height + 2 || sheet.Y - 2 >= picture.Y + picture.Height + 2;
+            Assert.True(apart, $"{picture} shares pixels with the sheet {sheet}");
+        }
+
+        Assert.Equal((0, 200, 100), (sheet.Page, sheet.Width, sheet.Height));
+    }
+
     [Theory]
     [InlineData(65, 10)]
     [InlineData(10, 65)]

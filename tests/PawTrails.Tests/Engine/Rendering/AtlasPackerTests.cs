@@ -72,7 +72,7 @@ public class AtlasPackerTests
         AssertApartAndOnThePage(slots, 64);
         Assert.False(packer.Takes(29, 10));
         Assert.False(packer.Takes(10, 29));
-        Assert.Throws<ArgumentOutOfRangeException>(() => packer.Place(29, 29));
+        Assert.Throws<ArgumentOutOfRangeException>(() => packer.Place(61, 10));
         Assert.Throws<ArgumentOutOfRangeException>(() => new AtlasPacker(64, Padding, 61));
     }
 
