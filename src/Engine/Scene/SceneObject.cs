@@ -208,6 +208,7 @@ public sealed class SceneObject
     internal void RemoveComponent(Component component)
     {
         _components.Remove(component);
+        World.HierarchyChanged();
         World.UiStaleness.ComponentChanged(component);
     }
 
@@ -282,6 +283,7 @@ public sealed class SceneObject
 
         component.Bind(this);
         _components.Add(component);
+        World.HierarchyChanged();
         World.UiStaleness.ComponentChanged(component);
         World.Lifecycle.OnComponentAdded(component);
     }

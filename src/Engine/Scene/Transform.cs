@@ -138,6 +138,7 @@ public sealed class Transform
             return;
         }
 
+        SceneObject.World.HierarchyChanged();
         Parent._children.Remove(this);
         Parent._children.Insert(System.Math.Clamp(index, 0, Parent._children.Count), this);
         SceneObject.World.UiStaleness.ChangedAt(Parent.SceneObject);
@@ -182,6 +183,7 @@ public sealed class Transform
         }
 
         Parent = parent;
+        SceneObject.World.HierarchyChanged();
         if (parent != null)
         {
             parent._children.Add(this);
@@ -228,6 +230,7 @@ public sealed class Transform
         if (Parent != null)
         {
             SceneObject.World.UiStaleness.ChangedAt(Parent.SceneObject);
+            SceneObject.World.HierarchyChanged();
             Parent._children.Remove(this);
         }
 

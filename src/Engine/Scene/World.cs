@@ -112,6 +112,12 @@ public sealed class World
     /// <summary>Told of every change of the hierarchy, so that the interface's kept walks are made again where needed.</summary>
     internal UiStaleness UiStaleness { get; } = new();
 
+    /// <summary>
+    /// Raised whenever the shape of the scene changes: an object put in or taken out, moved to another parent or
+    /// place among its siblings, a component added or removed. Switching things on and off leaves it as it is.
+    /// </summary>
+    internal long HierarchyVersion { get; private set; }
+
     /// <summary>The main camera, see <see cref="Camera.FindMain"/>.</summary>
     public Camera? MainCamera => Camera.FindMain(this);
 
@@ -368,16 +374,27 @@ public sealed class World
         return -1;
     }
 
+    internal void HierarchyChanged() => HierarchyVersion++;
+
     internal void MoveRoot(SceneObject sceneObject, int index)
     {
+        HierarchyChanged();
         _roots.Remove(sceneObject);
         _roots.Insert(System.Math.Clamp(index, 0, _roots.Count), sceneObject);
         UiStaleness.CanvasesMoved();
     }
 
-    internal void AddRoot(SceneObject sceneObject) => _roots.Add(sceneObject);
+    internal void AddRoot(SceneObject sceneObject)
+    {
+        HierarchyChanged();
+        _roots.Add(sceneObject);
+    }
 
-    internal void RemoveRoot(SceneObject sceneObject) => _roots.Remove(sceneObject);
+    internal void RemoveRoot(SceneObject sceneObject)
+    {
+        HierarchyChanged();
+        _roots.Remove(sceneObject);
+    }
 
     internal void Detach(SceneObject sceneObject)
     {

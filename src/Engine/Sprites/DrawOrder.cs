@@ -7,13 +7,19 @@ namespace PawTrails.Engine.Sprites;
 /// Puts the world's active, enabled renderers in drawing order: by sorting layer (its rank in
 /// <see cref="World.SortingLayers"/>), then sorting order, then farther (higher z) first, then scene order. A sorting
 /// group takes the place of all its renderers as one unit, sorted by the group's own layer, order and z; inside the
-/// group its members sort the same way. The buffers are kept between builds so that a frame allocates nothing.
+/// group its members sort the same way. The objects that hold a renderer or sorting group are kept in scene order
+/// between builds and gathered again only when the scene's shape changed, so a build visits them alone and not every
+/// object of the scene; whether each is on is asked afresh every build. The buffers are kept too, so that a frame
+/// allocates nothing.
 /// </summary>
 internal sealed class DrawOrder
 {
     private readonly World _world;
     private readonly List<Level> _levels = new();
     private readonly List<Renderer> _ordered = new();
+    private readonly List<Holder> _holders = new();
+    private int[] _memberLevels = new int[16];
+    private long _holdersFor = -1;
     private int _levelsInUse;
     private uint _sequence;
     private string? _lastLayer;
@@ -27,6 +33,11 @@ internal sealed class DrawOrder
     /// <summary>Every renderer to draw, first drawn first; valid until the next build.</summary>
     public IReadOnlyList<Renderer> Build()
     {
+        if (_holdersFor != _world.HierarchyVersion)
+        {
+            GatherHolders();
+        }
+
         for (var index = 0; index < _levelsInUse; index++)
         {
             _levels[index].Count = 0;
@@ -37,10 +48,18 @@ internal sealed class DrawOrder
         _lastLayer = null;
         _ordered.Clear();
         var top = OpenLevel();
-        var roots = _world.Roots;
-        for (var index = 0; index < roots.Count; index++)
+        for (var index = 0; index < _holders.Count; index++)
         {
-            Visit(roots[index], top);
+            var holder = _holders[index];
+            var sceneObject = holder.SceneObject;
+            // A switched-off or destroyed object's branch is all off or destroyed, so no holder below it gets here.
+            if (sceneObject.IsDestroyed || !sceneObject.ActiveInHierarchy)
+            {
+                continue;
+            }
+
+            var level = holder.Enclosing < 0 ? top : _memberLevels[holder.Enclosing];
+            _memberLevels[index] = AddParts(sceneObject, level);
         }
 
         Emit(top);
@@ -62,13 +81,9 @@ internal sealed class DrawOrder
         return new UInt128(high, low);
     }
 
-    private void Visit(SceneObject sceneObject, int level)
+    /// <summary>Adds an object's sorting group and renderers; returns the level its renderers and branch sort in.</summary>
+    private int AddParts(SceneObject sceneObject, int level)
     {
-        if (sceneObject.IsDestroyed || !sceneObject.ActiveSelf)
-        {
-            return;
-        }
-
         var components = sceneObject.Components;
         var memberLevel = level;
         for (var index = 0; index < components.Count; index++)
@@ -89,10 +104,53 @@ internal sealed class DrawOrder
             }
         }
 
+        return memberLevel;
+    }
+
+    /// <summary>Every object holding a renderer or sorting group, on or off, depth first in scene order.</summary>
+    private void GatherHolders()
+    {
+        _holders.Clear();
+        var roots = _world.Roots;
+        for (var index = 0; index < roots.Count; index++)
+        {
+            Gather(roots[index], -1);
+        }
+
+        if (_memberLevels.Length < _holders.Count)
+        {
+            _memberLevels = new int[System.Math.Max(_holders.Count, _memberLevels.Length * 2)];
+        }
+
+        _holdersFor = _world.HierarchyVersion;
+    }
+
+    private void Gather(SceneObject sceneObject, int enclosing)
+    {
+        if (sceneObject.IsDestroyed)
+        {
+            return;
+        }
+
+        var holdsRenderer = false;
+        var holdsGroup = false;
+        var components = sceneObject.Components;
+        for (var index = 0; index < components.Count; index++)
+        {
+            holdsRenderer |= components[index] is Renderer;
+            holdsGroup |= components[index] is SortingGroup;
+        }
+
+        if (holdsRenderer || holdsGroup)
+        {
+            _holders.Add(new Holder(sceneObject, enclosing));
+            enclosing = holdsGroup ? _holders.Count - 1 : enclosing;
+        }
+
         var children = sceneObject.Transform.Children;
         for (var index = 0; index < children.Count; index++)
         {
-            Visit(children[index].SceneObject, memberLevel);
+            Gather(children[index].SceneObject, enclosing);
         }
     }
 
@@ -136,6 +194,9 @@ internal sealed class DrawOrder
             member.Group!.LastDrawnIndex = _ordered.Count > before ? _ordered.Count - 1 : -1;
         }
     }
+
+    /// <summary>An object holding a renderer or sorting group, and the nearest holder of a sorting group above it (-1: none).</summary>
+    private readonly record struct Holder(SceneObject SceneObject, int Enclosing);
 
     /// <summary>A renderer, or a sorting group whose members wait in their own level.</summary>
     private readonly record struct Member(Renderer? Renderer, SortingGroup? Group, int Level);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PawTrails.Engine.Math;
+using PawTrails.Engine.Rendering;
 using PawTrails.Engine.UI;
 
 namespace PawTrails.Tests.Engine.UI;
@@ -107,10 +108,58 @@ public class TextTests
         UiFixture.AssertNear(before + new Vector2(200f + 100f - 44f, 0f), ui.Texts()[0].A);
     }
 
+    [Fact]
+    public void A_label_that_only_moves_keeps_its_lines_and_one_resized_or_changed_is_laid_out_again()
+    {
+        var ui = new UiFixture();
+        var font = new CountingFont();
+        ui.World.FontMetrics = font;
+        // On a card shrunk a little, as a hint is while it pops in, so that its corners land between pixels.
+        var card = ui.Element("Card", ui.Canvas, Vector2.Zero, new Vector2(400f, 400f));
+        card.Transform.LocalScale = new Vector3(0.93f, 0.93f, 1f);
+        var label = ui.Element("Hint", card, Vector2.Zero, new Vector2(100f, 100f)).SceneObject.AddComponent<Text>();
+        label.Value = "aaaa bbbb cccc";
+        label.FontSize = 20f;
+        var rect = card;
+        ui.Texts();
+
+        // The hint drifting by fractions of a pixel, as a tween moves it.
+        font.Measured = 0;
+        for (var frame = 1; frame <= 40; frame++)
+        {
+            rect.AnchoredPosition = new Vector2(frame * 7.31f, frame * -3.17f);
+            Assert.Equal(["aaaa bbbb", "cccc"], ui.Texts().Select(line => line.Text));
+        }
+
+        Assert.Equal(0, font.Measured);
+
+        label.GetComponent<UiRect>()!.SizeDelta = new Vector2(50f, 100f);
+        Assert.Equal(["aaaa", "bbbb", "cccc"], ui.Texts().Select(line => line.Text));
+        Assert.True(font.Measured > 0, "a resized label was not laid out again");
+
+        font.Measured = 0;
+        label.Value = "dd ee";
+        Assert.Equal(["dd", "ee"], ui.Texts().Select(line => line.Text));
+        Assert.True(font.Measured > 0, "a changed label was not laid out again");
+    }
+
     private static Text Label(UiFixture ui, string value, Vector2 size)
     {
         var label = ui.Element("CoinsText", ui.Canvas, Vector2.Zero, size).SceneObject.AddComponent<Text>();
         label.Value = value;
         return label;
+    }
+
+    private sealed class CountingFont : IFontMetrics
+    {
+        private readonly EstimatedFontMetrics _estimate = new();
+
+        public int Measured { get; set; }
+
+        public Vector2 Measure(string text, float fontSize)
+        {
+            Measured++;
+            return _estimate.Measure(text, fontSize);
+        }
     }
 }
