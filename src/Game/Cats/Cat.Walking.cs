@@ -59,18 +59,21 @@ public partial class Cat
         Transform.LocalPosition = new Vector3(place.X * widthFactor, place.Y, Transform.LocalPosition.Z);
         _currentCatPosition = LocalPosition;
         _destination = _destination with { X = _destination.X * widthFactor };
+        CatRoster.Instance?.HeadingChanged(this);
     }
 
     /// <summary>The next trip's end: of <see cref="DestinationChoices"/> points drawn, the one farthest from its fellows' ends.</summary>
     public void PickDestination()
     {
-        var fellows = CatFactory.GetFactory((CatFactory.CatTypes)ReserveIndex)?.Cats;
+        var factory = CatFactory.GetFactory((CatFactory.CatTypes)ReserveIndex);
+        var fellows = factory?.Cats;
+        var headings = factory?.Headings;
         var best = DrawDestination();
-        var bestRoom = RoomAt(best, fellows);
+        var bestRoom = RoomAt(best, fellows, headings);
         for (var choice = 1; choice < DestinationChoices; choice++)
         {
             var candidate = DrawDestination();
-            var room = RoomAt(candidate, fellows);
+            var room = RoomAt(candidate, fellows, headings);
             if (room > bestRoom)
             {
                 (best, bestRoom) = (candidate, room);
@@ -79,19 +82,22 @@ public partial class Cat
 
         _destination = best;
         _distanceCovered = 0f;
+        CatRoster.Instance?.HeadingChanged(this);
     }
 
-    /// <summary>How far a point lies from the nearest place a fellow cat is heading to; a counted loop, as cats choose often.</summary>
-    private float RoomAt(Vector2 point, IReadOnlyList<Cat>? fellows)
+    /// <summary>
+    /// How far a point lies from the nearest place a fellow cat is heading to (<paramref name="headings"/> holds where
+    /// each of <paramref name="fellows"/> is heading); a counted loop, as cats choose often.
+    /// </summary>
+    private float RoomAt(Vector2 point, IReadOnlyList<Cat>? fellows, IReadOnlyList<Vector2>? headings)
     {
         var room = float.MaxValue;
         var count = fellows?.Count ?? 0;
         for (var index = 0; index < count; index++)
         {
-            var other = fellows![index];
-            if (other != this)
+            if (fellows![index] != this)
             {
-                room = MathF.Min(room, Vector2.Distance(point, other.Destination));
+                room = MathF.Min(room, Vector2.Distance(point, headings![index]));
             }
         }
 

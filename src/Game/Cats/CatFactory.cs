@@ -1,3 +1,4 @@
+using System.Numerics;
 using Mallow.Modules.Core;
 using Mallow.Modules.Input;
 using PawTrails.Engine.Scene;
@@ -43,6 +44,9 @@ public partial class CatFactory : Component
 
     /// <summary>This factory's living cats.</summary>
     public IReadOnlyList<Cat> Cats => OwnRoster.Of(Species);
+
+    /// <summary>Where each of <see cref="Cats"/> is heading, in the same order.</summary>
+    public IReadOnlyList<Vector2> Headings => OwnRoster.HeadingsOf(Species);
 
     /// <summary>Whether the last random big cat came about or was refused for a full area.</summary>
     public bool MergingCatsWasSuccessful => _mergingCatsWasSuccessful;

@@ -12,6 +12,10 @@ public sealed class CatRoster : Component
     private readonly CatFactory?[] _factories = new CatFactory?[CatSpecies.Count];
     private readonly List<Cat>[] _living = Enumerable.Range(0, CatSpecies.Count).Select(_ => new List<Cat>()).ToArray();
 
+    // Where each living cat is heading, in the same places as _living: a cat choosing its next trip looks at all its
+    // fellows' ends, and reading them here does not fetch every fellow.
+    private readonly List<Vector2>[] _headings = Enumerable.Range(0, CatSpecies.Count).Select(_ => new List<Vector2>()).ToArray();
+
     public static CatRoster? Instance { get; private set; }
 
     /// <summary>Every living cat, house cats first, then the big cats in species order.</summary>
@@ -23,6 +27,19 @@ public sealed class CatRoster : Component
 
     /// <summary>The living cats of one species.</summary>
     public IReadOnlyList<Cat> Of(CatFactory.CatTypes species) => _living[(int)species];
+
+    /// <summary>Where each of <see cref="Of"/>'s cats is heading (its <see cref="Cat.Destination"/>), in the same order.</summary>
+    public IReadOnlyList<Vector2> HeadingsOf(CatFactory.CatTypes species) => _headings[(int)species];
+
+    /// <summary>A living cat chose a new end for its trip.</summary>
+    public void HeadingChanged(Cat cat)
+    {
+        var place = _living[(int)cat.Data.Type].IndexOf(cat);
+        if (place >= 0)
+        {
+            _headings[(int)cat.Data.Type][place] = cat.Destination;
+        }
+    }
 
     /// <summary>Takes a species' factory into the roster; the scene builder does this once per species.</summary>
     public void Register(CatFactory factory)
@@ -47,6 +64,7 @@ public sealed class CatRoster : Component
                   ?? throw new InvalidOperationException($"The template {template.Name} makes no cat");
         cat.Data = data;
         _living[(int)data.Type].Add(cat);
+        _headings[(int)data.Type].Add(cat.Destination);
         cat.EventDestroyed -= Forget;
         cat.EventDestroyed += Forget;
         if (newToThePark)
@@ -76,6 +94,7 @@ public sealed class CatRoster : Component
         }
 
         _living[(int)species].Clear();
+        _headings[(int)species].Clear();
         Records()[(int)species].Cats.Clear();
     }
 
@@ -102,7 +121,12 @@ public sealed class CatRoster : Component
     private void Forget(Cat cat)
     {
         cat.EventDestroyed -= Forget;
-        _living[(int)cat.Data.Type].Remove(cat);
+        var place = _living[(int)cat.Data.Type].IndexOf(cat);
+        if (place >= 0)
+        {
+            _living[(int)cat.Data.Type].RemoveAt(place);
+            _headings[(int)cat.Data.Type].RemoveAt(place);
+        }
     }
 
     private void RemoveRecord(CatData record)
