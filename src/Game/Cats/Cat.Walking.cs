@@ -66,14 +66,13 @@ public partial class Cat
     public void PickDestination()
     {
         var factory = CatFactory.GetFactory((CatFactory.CatTypes)ReserveIndex);
-        var fellows = factory?.Cats;
-        var headings = factory?.Headings;
-        var best = DrawDestination();
-        var bestRoom = RoomAt(best, fellows, headings);
+        var camera = World.MainCamera;
+        var best = DrawDestination(camera);
+        var bestRoom = factory?.RoomAt(best, this) ?? float.MaxValue;
         for (var choice = 1; choice < DestinationChoices; choice++)
         {
-            var candidate = DrawDestination();
-            var room = RoomAt(candidate, fellows, headings);
+            var candidate = DrawDestination(camera);
+            var room = factory?.RoomAt(candidate, this) ?? float.MaxValue;
             if (room > bestRoom)
             {
                 (best, bestRoom) = (candidate, room);
@@ -86,31 +85,11 @@ public partial class Cat
     }
 
     /// <summary>
-    /// How far a point lies from the nearest place a fellow cat is heading to (<paramref name="headings"/> holds where
-    /// each of <paramref name="fellows"/> is heading); a counted loop, as cats choose often.
-    /// </summary>
-    private float RoomAt(Vector2 point, IReadOnlyList<Cat>? fellows, IReadOnlyList<Vector2>? headings)
-    {
-        var room = float.MaxValue;
-        var count = fellows?.Count ?? 0;
-        for (var index = 0; index < count; index++)
-        {
-            if (fellows![index] != this)
-            {
-                room = MathF.Min(room, Vector2.Distance(point, headings![index]));
-            }
-        }
-
-        return room;
-    }
-
-    /// <summary>
     /// A random point between 8 and 92 percent of the screen's width and 50 and 80 percent of its height, shortened
     /// to the whole jumps that fit on the way there.
     /// </summary>
-    private Vector2 DrawDestination()
+    private Vector2 DrawDestination(PawTrails.Engine.Rendering.Camera? camera)
     {
-        var camera = World.MainCamera;
         var screen = World.Screen;
         var point = new Vector2(
             World.Random.Range(0.08f * screen.Width, 0.92f * screen.Width),

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Numerics;
 using PawTrails.Engine.Scene;
 
@@ -30,6 +31,27 @@ public sealed class CatRoster : Component
 
     /// <summary>Where each of <see cref="Of"/>'s cats is heading (its <see cref="Cat.Destination"/>), in the same order.</summary>
     public IReadOnlyList<Vector2> HeadingsOf(CatFactory.CatTypes species) => _headings[(int)species];
+
+    /// <summary>
+    /// How far a point lies from the nearest end a cat of the species other than <paramref name="asking"/> is heading
+    /// to; the largest float when there is none. Cats ask this for every point they draw for a trip, so it walks the
+    /// lists as spans.
+    /// </summary>
+    public float RoomAt(CatFactory.CatTypes species, Vector2 point, Cat asking)
+    {
+        var cats = CollectionsMarshal.AsSpan(_living[(int)species]);
+        var headings = CollectionsMarshal.AsSpan(_headings[(int)species]);
+        var room = float.MaxValue;
+        for (var index = 0; index < cats.Length; index++)
+        {
+            if (cats[index] != asking)
+            {
+                room = MathF.Min(room, Vector2.Distance(point, headings[index]));
+            }
+        }
+
+        return room;
+    }
 
     /// <summary>A living cat chose a new end for its trip.</summary>
     public void HeadingChanged(Cat cat)
