@@ -37,7 +37,6 @@ public sealed class DesktopHost : IDisposable
     private readonly IKeptPicture _kept;
     private readonly FramePacer _pacer = new();
     private readonly BackgroundPainter _painter = new();
-    private readonly CollectionHold _collections = new();
     private readonly List<PosixSignalRegistration> _signals = new();
     private volatile bool _stopRequested;
     private FrameTimeLog? _frameTimes;
@@ -161,19 +160,13 @@ public sealed class DesktopHost : IDisposable
             var input = _input.Read(viewport);
             InputFeed?.Invoke(input);
             world.Step(seconds, input);
-            _collections.End();
             _frameTimes?.Stepped();
             frames++;
             var isLast = frames == lastFrame || world.Application.QuitRequested;
             // A scene that has only just been built is shown from its first started frame on; until then the picture
-            // on show (the scene before it) stays, and collections wait until it has started. A window that lost its
-            // picture is drawn afresh all the same.
+            // on show (the scene before it) stays. A window that lost its picture is drawn afresh all the same.
             var held = world.Scenes.LoadedAtEndOfStep && !lost;
-            if (held)
-            {
-                _collections.Begin();
-            }
-            else
+            if (!held)
             {
                 world.Compose(_drawList);
             }

@@ -10,10 +10,14 @@ public partial class GameManager
     // Set when the park could not start from its savegame: the half-built park must never be saved.
     private bool _startFailed;
 
+    // Set when the game starts. Before, the record is a blank one, not the park: leaving in the frame that built the
+    // scene (the game quit right after play was pressed) has nothing to save and keeps the savegame as it is.
+    private bool _begun;
+
     /// <summary>Stamps the save time and writes the record under "Savegame".</summary>
     public void SaveGame()
     {
-        if (_startFailed)
+        if (_startFailed || !_begun)
         {
             return;
         }

@@ -93,6 +93,7 @@ public partial class GameManager : Component, IPlayerDataSource
 
     protected override void OnStart()
     {
+        _begun = true;
         var recovery = _savegame.TakeHandedOver() ?? _savegame.LostPreferences();
         if (_savegame.Exists)
         {

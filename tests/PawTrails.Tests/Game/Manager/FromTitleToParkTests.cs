@@ -1,5 +1,6 @@
 using Mallow.Modules.Translation;
 using PawTrails.Engine.Audio;
+using PawTrails.Engine.Logging;
 using PawTrails.Engine.UI;
 
 namespace PawTrails.Tests.Game.Manager;
@@ -33,6 +34,27 @@ public sealed class FromTitleToParkTests : IDisposable
 
         Assert.Equal(640m, _bed.Data.Money);
         Assert.Equal(1, _bed.Data.Opened);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Quitting_in_the_frame_that_builds_the_park_leaves_the_saved_park_as_it_was(bool saved)
+    {
+        var park = GameBed.Saved(data => data.Money = 640m);
+        if (saved)
+        {
+            _bed.Prepare((SavegameStore.Key, park));
+        }
+
+        _bed.StartFromTitle();
+        _bed.Click(LoadingScene.PlayButtonName);
+        // The step in which the park was built ends with its game manager made but not yet started.
+        Assert.True(_bed.Host.RunUntil(() => GameManager.GameManagerInstance != null, 10));
+        _bed.Host.Quit();
+
+        Assert.Equal(saved ? park : null, _bed.SavedText);
+        Assert.DoesNotContain(_bed.Host.LogLines, line => line.Type is LogType.Warning or LogType.Error);
     }
 
     [Fact]
