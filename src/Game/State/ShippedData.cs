@@ -1,4 +1,5 @@
 using Mallow.Modules.ConfigModule;
+using Mallow.Modules.Coupons;
 using Mallow.Modules.Core;
 using Mallow.Modules.Translation;
 using Newtonsoft.Json;
@@ -29,8 +30,9 @@ public static class ShippedData
     }
 
     /// <summary>
-    /// Reads the shipped sheets and language once and drops what it read; any thread. Run on a worker while the window
-    /// opens, it sets the JSON reader up for each of their classes, which is most of what loading them costs.
+    /// Reads the shipped sheets, language and coupon packages once and drops what it read; any thread. Run on a worker
+    /// while the window opens, it sets the JSON reader up for each of their classes, which is most of what loading them
+    /// costs.
     /// </summary>
     public static void ReadAhead(ITextResources resources)
     {
@@ -59,6 +61,12 @@ public static class ShippedData
             {
                 // Language data that does not read is the real load's to report.
             }
+        }
+
+        // The park's coupon window reads them as it is made, in the park's first frame; its problems it reports itself.
+        if (resources.Load(CouponRedeemItem.PackagesResource) is { } packages)
+        {
+            CouponPackageCatalogue.Parse(packages);
         }
     }
 }
