@@ -17,6 +17,9 @@ public sealed class Transform
     private float _worldZ;
     private bool _dirty = true;
 
+    // Every child has been marked since it was last worked out (and so has all below it, see MarkDirty).
+    private bool _childrenMarked;
+
     internal Transform(SceneObject owner)
     {
         SceneObject = owner;
@@ -255,10 +258,19 @@ public sealed class Transform
 
         _dirty = true;
         Version++;
+        // A transform worked out again while its children were not (a parent read for its height every hop, its
+        // parts never asked) need not visit them each time: they are all still marked.
+        if (_childrenMarked)
+        {
+            return;
+        }
+
         foreach (var child in _children)
         {
             child.MarkDirty();
         }
+
+        _childrenMarked = true;
     }
 
     private void Refresh()
@@ -283,5 +295,6 @@ public sealed class Transform
         }
 
         _dirty = false;
+        Parent?._childrenMarked = false;
     }
 }

@@ -59,18 +59,20 @@ public partial class Cat
         Transform.LocalPosition = new Vector3(place.X * widthFactor, place.Y, Transform.LocalPosition.Z);
         _currentCatPosition = LocalPosition;
         _destination = _destination with { X = _destination.X * widthFactor };
+        CatRoster.Instance?.HeadingChanged(this);
     }
 
     /// <summary>The next trip's end: of <see cref="DestinationChoices"/> points drawn, the one farthest from its fellows' ends.</summary>
     public void PickDestination()
     {
-        var fellows = CatFactory.GetFactory((CatFactory.CatTypes)ReserveIndex)?.Cats;
-        var best = DrawDestination();
-        var bestRoom = RoomAt(best, fellows);
+        var factory = CatFactory.GetFactory((CatFactory.CatTypes)ReserveIndex);
+        var camera = World.MainCamera;
+        var best = DrawDestination(camera);
+        var bestRoom = factory?.RoomAt(best, this) ?? float.MaxValue;
         for (var choice = 1; choice < DestinationChoices; choice++)
         {
-            var candidate = DrawDestination();
-            var room = RoomAt(candidate, fellows);
+            var candidate = DrawDestination(camera);
+            var room = factory?.RoomAt(candidate, this) ?? float.MaxValue;
             if (room > bestRoom)
             {
                 (best, bestRoom) = (candidate, room);
@@ -79,32 +81,15 @@ public partial class Cat
 
         _destination = best;
         _distanceCovered = 0f;
-    }
-
-    /// <summary>How far a point lies from the nearest place a fellow cat is heading to; a counted loop, as cats choose often.</summary>
-    private float RoomAt(Vector2 point, IReadOnlyList<Cat>? fellows)
-    {
-        var room = float.MaxValue;
-        var count = fellows?.Count ?? 0;
-        for (var index = 0; index < count; index++)
-        {
-            var other = fellows![index];
-            if (other != this)
-            {
-                room = MathF.Min(room, Vector2.Distance(point, other.Destination));
-            }
-        }
-
-        return room;
+        CatRoster.Instance?.HeadingChanged(this);
     }
 
     /// <summary>
     /// A random point between 8 and 92 percent of the screen's width and 50 and 80 percent of its height, shortened
     /// to the whole jumps that fit on the way there.
     /// </summary>
-    private Vector2 DrawDestination()
+    private Vector2 DrawDestination(PawTrails.Engine.Rendering.Camera? camera)
     {
-        var camera = World.MainCamera;
         var screen = World.Screen;
         var point = new Vector2(
             World.Random.Range(0.08f * screen.Width, 0.92f * screen.Width),

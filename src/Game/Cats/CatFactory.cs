@@ -1,3 +1,4 @@
+using System.Numerics;
 using Mallow.Modules.Core;
 using Mallow.Modules.Input;
 using PawTrails.Engine.Scene;
@@ -43,6 +44,9 @@ public partial class CatFactory : Component
 
     /// <summary>This factory's living cats.</summary>
     public IReadOnlyList<Cat> Cats => OwnRoster.Of(Species);
+
+    /// <summary>How far a point lies from the nearest end another of <see cref="Cats"/> is heading to.</summary>
+    public float RoomAt(Vector2 point, Cat asking) => OwnRoster.RoomAt(Species, point, asking);
 
     /// <summary>Whether the last random big cat came about or was refused for a full area.</summary>
     public bool MergingCatsWasSuccessful => _mergingCatsWasSuccessful;

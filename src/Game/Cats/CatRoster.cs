@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Numerics;
 using PawTrails.Engine.Scene;
 
@@ -12,6 +13,10 @@ public sealed class CatRoster : Component
     private readonly CatFactory?[] _factories = new CatFactory?[CatSpecies.Count];
     private readonly List<Cat>[] _living = Enumerable.Range(0, CatSpecies.Count).Select(_ => new List<Cat>()).ToArray();
 
+    // Where each living cat is heading, in the same places as _living: a cat choosing its next trip looks at all its
+    // fellows' ends, and reading them here does not fetch every fellow.
+    private readonly List<Vector2>[] _headings = Enumerable.Range(0, CatSpecies.Count).Select(_ => new List<Vector2>()).ToArray();
+
     public static CatRoster? Instance { get; private set; }
 
     /// <summary>Every living cat, house cats first, then the big cats in species order.</summary>
@@ -23,6 +28,40 @@ public sealed class CatRoster : Component
 
     /// <summary>The living cats of one species.</summary>
     public IReadOnlyList<Cat> Of(CatFactory.CatTypes species) => _living[(int)species];
+
+    /// <summary>Where each of <see cref="Of"/>'s cats is heading (its <see cref="Cat.Destination"/>), in the same order.</summary>
+    public IReadOnlyList<Vector2> HeadingsOf(CatFactory.CatTypes species) => _headings[(int)species];
+
+    /// <summary>
+    /// How far a point lies from the nearest end a cat of the species other than <paramref name="asking"/> is heading
+    /// to; the largest float when there is none. Cats ask this for every point they draw for a trip, so it walks the
+    /// lists as spans.
+    /// </summary>
+    public float RoomAt(CatFactory.CatTypes species, Vector2 point, Cat asking)
+    {
+        var cats = CollectionsMarshal.AsSpan(_living[(int)species]);
+        var headings = CollectionsMarshal.AsSpan(_headings[(int)species]);
+        var room = float.MaxValue;
+        for (var index = 0; index < cats.Length; index++)
+        {
+            if (cats[index] != asking)
+            {
+                room = MathF.Min(room, Vector2.Distance(point, headings[index]));
+            }
+        }
+
+        return room;
+    }
+
+    /// <summary>A living cat chose a new end for its trip.</summary>
+    public void HeadingChanged(Cat cat)
+    {
+        var place = _living[(int)cat.Data.Type].IndexOf(cat);
+        if (place >= 0)
+        {
+            _headings[(int)cat.Data.Type][place] = cat.Destination;
+        }
+    }
 
     /// <summary>Takes a species' factory into the roster; the scene builder does this once per species.</summary>
     public void Register(CatFactory factory)
@@ -47,6 +86,7 @@ public sealed class CatRoster : Component
                   ?? throw new InvalidOperationException($"The template {template.Name} makes no cat");
         cat.Data = data;
         _living[(int)data.Type].Add(cat);
+        _headings[(int)data.Type].Add(cat.Destination);
         cat.EventDestroyed -= Forget;
         cat.EventDestroyed += Forget;
         if (newToThePark)
@@ -76,6 +116,7 @@ public sealed class CatRoster : Component
         }
 
         _living[(int)species].Clear();
+        _headings[(int)species].Clear();
         Records()[(int)species].Cats.Clear();
     }
 
@@ -102,7 +143,12 @@ public sealed class CatRoster : Component
     private void Forget(Cat cat)
     {
         cat.EventDestroyed -= Forget;
-        _living[(int)cat.Data.Type].Remove(cat);
+        var place = _living[(int)cat.Data.Type].IndexOf(cat);
+        if (place >= 0)
+        {
+            _living[(int)cat.Data.Type].RemoveAt(place);
+            _headings[(int)cat.Data.Type].RemoveAt(place);
+        }
     }
 
     private void RemoveRecord(CatData record)

@@ -136,6 +136,36 @@ public sealed class SceneGraphTests
     }
 
     [Fact]
+    public void Every_move_reaches_the_world_position_of_all_below_whichever_of_them_were_read_in_between()
+    {
+        var world = new World();
+        var chain = new Transform[4];
+        for (var depth = 0; depth < chain.Length; depth++)
+        {
+            chain[depth] = world.CreateObject($"Level{depth}", depth == 0 ? null : chain[depth - 1]).Transform;
+        }
+
+        var random = new Random(7);
+        for (var step = 0; step < 400; step++)
+        {
+            var which = chain[random.Next(chain.Length)];
+            if (random.Next(2) == 0)
+            {
+                which.LocalPosition = new Vector3(random.Next(-9, 10), random.Next(-9, 10), 0f);
+                continue;
+            }
+
+            var expected = Vector3.Zero;
+            for (var walk = which; walk != null; walk = walk.Parent)
+            {
+                expected += walk.LocalPosition;
+            }
+
+            Assert.Equal(expected, which.Position);
+        }
+    }
+
+    [Fact]
     public void A_copy_of_a_template_bears_its_name_with_clone_unless_renamed()
     {
         var world = _host.World;

@@ -135,5 +135,11 @@ public sealed class CatRosterTests : IDisposable
         Assert.True(living.All(cat => recorded.Contains(cat.Data) && !cat.SceneObject.IsDestroyed), $"a living cat without its record {because}");
         Assert.True(records.All(entry => (int)entry.record.Type == entry.index), $"a record in another species' reserve {because}");
         Assert.Equal(living.Count, _park.World.FindAllComponents<Cat>(includeInactive: true).Count());
+        foreach (var species in CatSpecies.All)
+        {
+            Assert.True(
+                Roster.Of(species).Select(cat => cat.Destination).SequenceEqual(Roster.HeadingsOf(species)),
+                $"where the {species} cats are heading is not where the roster says {because}");
+        }
     }
 }
