@@ -1,7 +1,6 @@
 using PawTrails.Engine.Rendering;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
-using Color = Raylib_cs.Color;
 using GpuTexture = Raylib_cs.Texture2D;
 using TextureFilter = PawTrails.Engine.Rendering.TextureFilter;
 
@@ -56,11 +55,19 @@ internal sealed class AtlasPages : IDisposable
 
     private List<GpuTexture> Pages(TextureFilter filter) => filter == TextureFilter.Point ? _point : _bilinear;
 
-    private GpuTexture OpenPage(TextureFilter filter)
+    // No pixels go up with a new page: filtering reads no further than a slot's border, and every slot is written
+    // whole, border included, before it is drawn from. Painting a blank image of the page's size and uploading it cost
+    // the start ~20 ms more than this.
+    private unsafe GpuTexture OpenPage(TextureFilter filter)
     {
-        var blank = GenImageColor(_pageSize, _pageSize, new Color(0, 0, 0, 0));
-        var page = LoadTextureFromImage(blank);
-        UnloadImage(blank);
+        var page = new GpuTexture
+        {
+            Id = Rlgl.LoadTexture(null, _pageSize, _pageSize, PixelFormat.UncompressedR8G8B8A8, 1),
+            Width = _pageSize,
+            Height = _pageSize,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        };
         SetTextureFilter(page, filter == TextureFilter.Point ? Raylib_cs.TextureFilter.Point : Raylib_cs.TextureFilter.Bilinear);
         SetTextureWrap(page, TextureWrap.Clamp);
         return page;
