@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using PawTrails.Engine.Rendering;
 using PawTrails.Engine.Scene;
 
@@ -18,6 +19,8 @@ internal sealed class DrawOrder
     private readonly List<Level> _levels = new();
     private readonly List<Renderer> _ordered = new();
     private readonly List<Holder> _holders = new();
+    private readonly List<SortingGroup> _groups = new();
+    private readonly List<Renderer> _renderers = new();
     private int[] _memberLevels = new int[16];
     private long _holdersFor = -1;
     private int _levelsInUse;
@@ -59,7 +62,7 @@ internal sealed class DrawOrder
             }
 
             var level = holder.Enclosing < 0 ? top : _memberLevels[holder.Enclosing];
-            _memberLevels[index] = AddParts(sceneObject, level);
+            _memberLevels[index] = AddParts(holder, level);
         }
 
         Emit(top);
@@ -82,25 +85,26 @@ internal sealed class DrawOrder
     }
 
     /// <summary>Adds an object's sorting group and renderers; returns the level its renderers and branch sort in.</summary>
-    private int AddParts(SceneObject sceneObject, int level)
+    private int AddParts(in Holder holder, int level)
     {
-        var components = sceneObject.Components;
         var memberLevel = level;
-        for (var index = 0; index < components.Count; index++)
+        var groups = CollectionsMarshal.AsSpan(_groups).Slice(holder.FirstGroup, holder.GroupCount);
+        foreach (var group in groups)
         {
-            if (components[index] is SortingGroup group && IsShown(group))
+            if (IsShown(group))
             {
                 memberLevel = OpenLevel();
-                Add(level, group.SortingLayer, group.SortingOrder, sceneObject, new Member(null, group, memberLevel));
+                Add(level, group.SortingLayer, group.SortingOrder, holder.SceneObject, new Member(null, group, memberLevel));
                 break;
             }
         }
 
-        for (var index = 0; index < components.Count; index++)
+        var renderers = CollectionsMarshal.AsSpan(_renderers).Slice(holder.FirstRenderer, holder.RendererCount);
+        foreach (var renderer in renderers)
         {
-            if (components[index] is Renderer renderer && IsShown(renderer))
+            if (IsShown(renderer))
             {
-                Add(memberLevel, renderer.SortingLayer, renderer.SortingOrder, sceneObject, new Member(renderer, null, -1));
+                Add(memberLevel, renderer.SortingLayer, renderer.SortingOrder, holder.SceneObject, new Member(renderer, null, -1));
             }
         }
 
@@ -111,6 +115,8 @@ internal sealed class DrawOrder
     private void GatherHolders()
     {
         _holders.Clear();
+        _groups.Clear();
+        _renderers.Clear();
         var roots = _world.Roots;
         for (var index = 0; index < roots.Count; index++)
         {
@@ -132,19 +138,26 @@ internal sealed class DrawOrder
             return;
         }
 
-        var holdsRenderer = false;
-        var holdsGroup = false;
+        // The components are kept too: adding or removing one changes the hierarchy's version, so they stay true.
+        var (firstGroup, firstRenderer) = (_groups.Count, _renderers.Count);
         var components = sceneObject.Components;
         for (var index = 0; index < components.Count; index++)
         {
-            holdsRenderer |= components[index] is Renderer;
-            holdsGroup |= components[index] is SortingGroup;
+            if (components[index] is SortingGroup group)
+            {
+                _groups.Add(group);
+            }
+            else if (components[index] is Renderer renderer)
+            {
+                _renderers.Add(renderer);
+            }
         }
 
-        if (holdsRenderer || holdsGroup)
+        var (groupCount, rendererCount) = (_groups.Count - firstGroup, _renderers.Count - firstRenderer);
+        if (groupCount > 0 || rendererCount > 0)
         {
-            _holders.Add(new Holder(sceneObject, enclosing));
-            enclosing = holdsGroup ? _holders.Count - 1 : enclosing;
+            _holders.Add(new Holder(sceneObject, enclosing, firstGroup, groupCount, firstRenderer, rendererCount));
+            enclosing = groupCount > 0 ? _holders.Count - 1 : enclosing;
         }
 
         var children = sceneObject.Transform.Children;
@@ -195,8 +208,11 @@ internal sealed class DrawOrder
         }
     }
 
-    /// <summary>An object holding a renderer or sorting group, and the nearest holder of a sorting group above it (-1: none).</summary>
-    private readonly record struct Holder(SceneObject SceneObject, int Enclosing);
+    /// <summary>
+    /// An object holding a renderer or sorting group, the nearest holder of a sorting group above it (-1: none), and
+    /// where its groups and renderers lie in the kept lists, each in component order.
+    /// </summary>
+    private readonly record struct Holder(SceneObject SceneObject, int Enclosing, int FirstGroup, int GroupCount, int FirstRenderer, int RendererCount);
 
     /// <summary>A renderer, or a sorting group whose members wait in their own level.</summary>
     private readonly record struct Member(Renderer? Renderer, SortingGroup? Group, int Level);
