@@ -141,8 +141,9 @@ public sealed partial class DemoRunTests : IDisposable
         var count = 0;
         CountAround(picture, centreX, centreY, reach, pixel =>
         {
+            // The lawn is a light green: a visitor's green hoodie is green too, but darker.
             var (red, green, blue) = ((int)(pixel >> 24), (int)(pixel >> 16 & 0xFF), (int)(pixel >> 8 & 0xFF));
-            if (green < System.Math.Max(red, blue) + 12)
+            if (green < System.Math.Max(red, blue) + 12 || red < 96)
             {
                 count++;
             }
