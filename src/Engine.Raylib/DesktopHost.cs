@@ -25,6 +25,14 @@ public sealed class DesktopHost : IDisposable
 
     private const float LongestFrameSeconds = 0.25f;
 
+    /// <summary>
+    /// What a frame may spend uploading pictures painted ahead, and how much of its turn may be gone before it starts:
+    /// small enough that the frames stay on time and a few pictures go up in each.
+    /// </summary>
+    private static readonly TimeSpan UploadAheadBudget = TimeSpan.FromMilliseconds(4);
+
+    private const double UploadAheadLatestShareOfTurn = 0.5;
+
     /// <summary>The whole picture is shown again this often anyway, in case the window lost what it showed.</summary>
     private const double WholePictureShownSeconds = 1.0;
 
@@ -135,6 +143,7 @@ public sealed class DesktopHost : IDisposable
         var drawn = 0;
         var redrawnShare = 0.0;
         var sinceShownWhole = double.PositiveInfinity;
+        var uploadedAhead = 0;
         var running = System.Diagnostics.Stopwatch.StartNew();
         string? reason = null;
         while (reason == null)
@@ -223,13 +232,15 @@ public sealed class DesktopHost : IDisposable
                 : null;
             if (reason == null)
             {
+                uploadedAhead += UploadPaintedAhead(rate);
                 _pacer.WaitForNextFrame(rate);
             }
         }
 
         _log.Info($"PawTrails: quitting ({reason}) after {frames} frames; {drawn} were drawn, "
                   + $"{drawn / running.Elapsed.TotalSeconds:0.0} frames drawn per second, "
-                  + $"{100.0 * redrawnShare / System.Math.Max(1, frames):0.0} % of the screen redrawn a frame on average");
+                  + $"{100.0 * redrawnShare / System.Math.Max(1, frames):0.0} % of the screen redrawn a frame on average; "
+                  + $"{uploadedAhead} pictures uploaded ahead, {_textures.Uploads} uploads in all");
         WindowPlacement.OfWindow()?.Write(world.Preferences);
         world.NotifyQuit();
         world.Preferences.Save();
@@ -264,6 +275,23 @@ public sealed class DesktopHost : IDisposable
         _kept.Dispose();
         _textures.Dispose();
         CloseWindow();
+    }
+
+    /// <summary>
+    /// Spare time of the frame goes to uploading pictures painted ahead, through the cache the drawing uses, so that a
+    /// first drawing of them (the park's first frame above all) finds them on the card. Returns how many went up.
+    /// </summary>
+    private int UploadPaintedAhead(int rate)
+    {
+        var latestStart = TimeSpan.FromSeconds(UploadAheadLatestShareOfTurn / rate);
+        var uploading = System.Diagnostics.Stopwatch.StartNew();
+        var before = _textures.Uploads;
+        while (uploading.Elapsed < UploadAheadBudget && _pacer.SinceFrameBegan < latestStart && _painter.TryTakePainted(out var picture))
+        {
+            _textures.UploadAhead(picture);
+        }
+
+        return _textures.Uploads - before;
     }
 
     // Our rows go bottom first, an image's top first.

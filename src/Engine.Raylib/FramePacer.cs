@@ -24,6 +24,9 @@ internal sealed class FramePacer
         return seconds;
     }
 
+    /// <summary>Time since the present frame began.</summary>
+    public TimeSpan SinceFrameBegan => _clock.Elapsed - _lastStart;
+
     /// <summary>Sleeps until the next frame is due at the given rate.</summary>
     public void WaitForNextFrame(int framesPerSecond)
     {

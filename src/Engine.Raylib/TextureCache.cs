@@ -27,12 +27,17 @@ internal sealed class TextureCache : IDisposable
     /// <summary>Bilinear filtering reads half a texel past the edge; two pixels of border leave room to spare.</summary>
     private const int AtlasPadding = 2;
 
+    private static readonly Rect WholePicture = new(0f, 0f, 1f, 1f);
+
     private readonly ConditionalWeakTable<Texture2D, Entry> _entries = new();
     private readonly List<(WeakReference<Texture2D> Owner, Entry Entry)> _uploaded = new();
     private readonly AtlasBook _atlas = new(AtlasPageSize, AtlasPadding, AtlasLargestSide);
     private readonly AtlasPages _pages = new(AtlasPageSize, AtlasPadding);
     private Rgba32[] _premultiplied = [];
     private Rgba32[] _framed = [];
+
+    /// <summary>Pictures sent to the graphics card so far, one for each uploaded or refreshed (on a page or its own texture).</summary>
+    public int Uploads { get; private set; }
 
     /// <summary>False draws every picture from a texture of its own, as a check of what the atlas shows.</summary>
     public bool UseAtlas { get; set; } = true;
@@ -48,6 +53,7 @@ internal sealed class TextureCache : IDisposable
             if (needsPixels)
             {
                 _pages.Write(texture.Filter, slot, Framed(texture));
+                Uploads++;
             }
 
             if (UseAtlas && IsWithinPicture(uv))
@@ -60,6 +66,13 @@ internal sealed class TextureCache : IDisposable
         drawnUv = uv;
         return OwnTexture(texture);
     }
+
+    /// <summary>
+    /// Uploads a picture before it is first drawn, where its whole drawing would find it (its atlas slot or its own
+    /// texture), so that the drawing finds it there and up to date; a picture repainted later is refreshed on its next
+    /// draw as ever.
+    /// </summary>
+    public void UploadAhead(Texture2D texture) => Resolve(texture, WholePicture, out _);
 
     /// <summary>
     /// Puts pixels that are no picture of ours (rows as they lie in the texture's memory, premultiplied) on an atlas
@@ -132,6 +145,8 @@ internal sealed class TextureCache : IDisposable
                 own = LoadTextureFromImage(image);
             }
 
+            Uploads++;
+
             entry.Own = own;
             entry.OwnVersion = texture.Version;
             entry.OwnFilter = null;
@@ -142,6 +157,8 @@ internal sealed class TextureCache : IDisposable
             {
                 UpdateTexture(own, data);
             }
+
+            Uploads++;
 
             entry.OwnVersion = texture.Version;
         }

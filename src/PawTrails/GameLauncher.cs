@@ -126,9 +126,10 @@ public static class GameLauncher
             return ExitCannotStart;
         }
 
-        // The title waits for the player from here: time to have the park's code compiled before it is built.
+        // The title waits for the player from here: time to have the park's code compiled and its pictures on the card.
         if (world.FindComponent<LoadingScene>() is { } title)
         {
+            title.PlayButtonDrawn += () => world.Sprites.PaintsAhead?.HandOverPainted();
             title.PlayButtonDrawn += () => CodeWarmUp.Start(log, [typeof(World).Assembly, typeof(Mallow.Modules.Core.ModuleManager).Assembly, typeof(GameManager).Assembly]);
         }
 

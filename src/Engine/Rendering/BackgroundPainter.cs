@@ -6,12 +6,16 @@ namespace PawTrails.Engine.Rendering;
 /// Paints pictures ahead of their first use on a thread of its own, one after another in the order asked (or a group
 /// of them side by side), so that the frames go on meanwhile and a picture is ready by the time it is drawn. A
 /// picture the frame needs before its turn is painted there as usual (the painting lock lets only one of the two do it).
+/// Once <see cref="HandOverPainted"/> is called, the pictures it painted are handed to the window, in the order they
+/// were done, to go to the graphics card in its spare time as well.
 /// </summary>
 public sealed class BackgroundPainter : IDisposable
 {
     private readonly BlockingCollection<IReadOnlyList<Func<Texture2D?>>> _work = new();
     private readonly CancellationTokenSource _stop = new();
     private readonly object _counting = new();
+    private readonly ConcurrentQueue<WeakReference<Texture2D>> _painted = new();
+    private volatile bool _handingOver;
     private int _done;
 
     public BackgroundPainter()
@@ -39,6 +43,27 @@ public sealed class BackgroundPainter : IDisposable
                 Monitor.Wait(_counting);
             }
         }
+    }
+
+    /// <summary>From now on <see cref="TryTakePainted"/> hands out what was painted ahead, the earliest first.</summary>
+    public void HandOverPainted() => _handingOver = true;
+
+    /// <summary>
+    /// The next picture painted ahead, once handing over has begun; pictures nobody holds any more are passed over
+    /// (the painter keeps none alive).
+    /// </summary>
+    public bool TryTakePainted([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out Texture2D? picture)
+    {
+        while (_handingOver && _painted.TryDequeue(out var painted))
+        {
+            if (painted.TryGetTarget(out picture))
+            {
+                return true;
+            }
+        }
+
+        picture = null;
+        return false;
     }
 
     /// <summary>Stops after the picture being painted; the rest stay waiting for their first use.</summary>
@@ -76,7 +101,11 @@ public sealed class BackgroundPainter : IDisposable
     {
         try
         {
-            picture()?.PaintNow();
+            if (picture() is { } texture)
+            {
+                texture.PaintNow();
+                _painted.Enqueue(new WeakReference<Texture2D>(texture));
+            }
         }
         catch (Exception failure)
         {

@@ -59,4 +59,29 @@ public class PaintOnFirstUseTests
         Assert.True(later.IsPainted);
         Assert.Equal("no paint", Assert.Single(failures).Message);
     }
+
+    [Fact]
+    public void Pictures_painted_ahead_are_handed_over_only_once_asked_the_first_group_first_and_each_once()
+    {
+        using var painter = new BackgroundPainter();
+        var group = Enumerable.Range(0, 4).Select(index => new Texture2D(2, 2, $"field {index}", picture => picture.SetPixel(0, 0, Red))).ToList();
+        var later = new Texture2D(2, 2, "later", picture => picture.SetPixel(1, 1, Red));
+
+        painter.PaintSideBySide(group.Select(picture => (Func<Texture2D?>)(() => picture)).ToList());
+        painter.Paint(() => null);
+        painter.Paint(() => later);
+        painter.WaitUntilPainted(group.Count + 2);
+        // Before the window may take them (the title's button not drawn yet) nothing is handed over.
+        Assert.False(painter.TryTakePainted(out _));
+
+        painter.HandOverPainted();
+        var handed = new List<Texture2D>();
+        while (painter.TryTakePainted(out var picture))
+        {
+            handed.Add(picture);
+        }
+
+        Assert.Equal(group.OrderBy(picture => picture.Name), handed.Take(group.Count).OrderBy(picture => picture.Name));
+        Assert.Equal([later], handed.Skip(group.Count));
+    }
 }
