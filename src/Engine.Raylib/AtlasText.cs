@@ -2,7 +2,6 @@ using System.Numerics;
 using System.Text;
 using PawTrails.Engine.Rendering;
 using Raylib_cs;
-using static Raylib_cs.Raylib;
 using RlColor = Raylib_cs.Color;
 
 namespace PawTrails.Engine.Raylib;
@@ -23,10 +22,8 @@ internal sealed unsafe class AtlasText
     public AtlasText(RaylibFont font, TextureCache textures)
     {
         _font = font.Font;
-        var image = LoadImageFromTexture(_font.Texture);
-        ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-        (_pageId, _sheet) = textures.Keep(font.Filter, new ReadOnlySpan<Rgba32>(image.Data, image.Width * image.Height), image.Width, image.Height);
-        UnloadImage(image);
+        (_pageId, _sheet) = textures.Keep(font.Filter, font.Sheet, font.SheetWidth, font.SheetHeight);
+        font.ReleaseSheet();
         for (var index = _font.GlyphCount - 1; index >= 0; index--)
         {
             _glyphOf[_font.Glyphs[index].Value] = index;

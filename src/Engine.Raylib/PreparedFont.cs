@@ -46,10 +46,14 @@ internal sealed unsafe class PreparedFont
         return prepared;
     }
 
-    /// <summary>The font with its atlas uploaded as a texture (needs the window); false when there is none to take.</summary>
-    public bool TryTake(out Font font)
+    /// <summary>
+    /// The font with its atlas uploaded as a texture (needs the window), and the atlas image itself for the caller to
+    /// keep or unload; false when there is none to take.
+    /// </summary>
+    public bool TryTake(out Font font, out Image sheet)
     {
         font = default;
+        sheet = default;
         if (Problem != null || _glyphs == null)
         {
             return false;
@@ -64,12 +68,14 @@ internal sealed unsafe class PreparedFont
             Recs = _recs,
             Texture = LoadTextureFromImage(_atlas),
         };
-        UnloadImage(_atlas);
+        sheet = _atlas;
         _glyphs = null;
         _recs = null;
         _atlas = default;
         if (font.Texture.Id == 0)
         {
+            UnloadImage(sheet);
+            sheet = default;
             UnloadFont(font);
             Problem = $"The font {File} could not be loaded; text uses the built-in font";
             return false;

@@ -3,6 +3,7 @@ using PawTrails.Engine.Logging;
 using PawTrails.Engine.Rendering;
 using static Raylib_cs.Raylib;
 using Font = Raylib_cs.Font;
+using Image = Raylib_cs.Image;
 using PixelFormat = Raylib_cs.PixelFormat;
 using Texture2D = Raylib_cs.Texture2D;
 using TextureFilter = PawTrails.Engine.Rendering.TextureFilter;
@@ -15,7 +16,7 @@ namespace PawTrails.Engine.Raylib;
 /// glyphs are kept with premultiplied alpha, like every other picture, so text and pictures share one blend mode and
 /// the batcher need not stop between them.
 /// </summary>
-public sealed class RaylibFont : IFontMetrics, IDisposable
+public sealed unsafe class RaylibFont : IFontMetrics, IDisposable
 {
     /// <summary>Pixel height the glyphs are rasterised at; smaller text is filtered down from it.</summary>
     public const int RasterSize = 64;
@@ -24,11 +25,13 @@ public sealed class RaylibFont : IFontMetrics, IDisposable
     public const float LineHeight = 1.15f;
 
     private readonly bool _ownsFont;
+    private Image _sheet;
 
-    private RaylibFont(Font font, bool ownsFont, string description)
+    private RaylibFont(Font font, Image sheet, bool ownsFont, string description)
     {
         _ownsFont = ownsFont;
         Font = font;
+        _sheet = sheet;
         SetTextureFilter(font.Texture, Filter == TextureFilter.Bilinear ? Raylib_cs.TextureFilter.Bilinear : Raylib_cs.TextureFilter.Point);
         Description = description;
     }
@@ -53,16 +56,38 @@ public sealed class RaylibFont : IFontMetrics, IDisposable
     /// <summary>Needs an open window (the glyphs become a texture); <paramref name="prepared"/> may come from another thread.</summary>
     internal static RaylibFont Load(PreparedFont prepared, EngineLog log)
     {
-        if (prepared.TryTake(out var font))
+        if (prepared.TryTake(out var font, out var sheet))
         {
             log.Info($"Text uses {prepared.Family} ({prepared.File})");
-            return new RaylibFont(font, ownsFont: true, prepared.Family!);
+            return new RaylibFont(font, sheet, ownsFont: true, prepared.Family!);
         }
 
         log.Warning(prepared.Problem!);
         var builtIn = GetFontDefault();
-        builtIn.Texture = PremultipliedCopy(builtIn.Texture);
-        return new RaylibFont(builtIn, ownsFont: false, "built-in");
+        var builtInSheet = PremultipliedSheet(builtIn.Texture);
+        builtIn.Texture = LoadTextureFromImage(builtInSheet);
+        return new RaylibFont(builtIn, builtInSheet, ownsFont: false, "built-in");
+    }
+
+    /// <summary>
+    /// The glyph sheet's pixels (premultiplied, rows as in the texture), kept from loading until <see cref="ReleaseSheet"/>
+    /// for the one caller that copies them elsewhere: reading the texture back from the card cost ~15 ms of the start.
+    /// </summary>
+    internal ReadOnlySpan<Rgba32> Sheet => _sheet.Data != null
+        ? new ReadOnlySpan<Rgba32>(_sheet.Data, _sheet.Width * _sheet.Height)
+        : throw new InvalidOperationException("The font's glyph sheet was released already.");
+
+    internal int SheetWidth => _sheet.Width;
+
+    internal int SheetHeight => _sheet.Height;
+
+    internal void ReleaseSheet()
+    {
+        if (_sheet.Data != null)
+        {
+            UnloadImage(_sheet);
+            _sheet = default;
+        }
     }
 
     /// <summary>Gap between letters; the built-in bitmap font needs one, TrueType glyphs carry their own.</summary>
@@ -87,6 +112,8 @@ public sealed class RaylibFont : IFontMetrics, IDisposable
 
     public void Dispose()
     {
+        ReleaseSheet();
+
         // The glyph texture is ours either way: the system font's own, or our copy of the built-in one's.
         UnloadTexture(Font.Texture);
         if (_ownsFont)
@@ -96,13 +123,11 @@ public sealed class RaylibFont : IFontMetrics, IDisposable
     }
 
     // The built-in font's glyphs exist only as its texture; the copy leaves that one to the library.
-    private static Texture2D PremultipliedCopy(Texture2D texture)
+    private static Image PremultipliedSheet(Texture2D texture)
     {
         var image = LoadImageFromTexture(texture);
         ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
         ImageAlphaPremultiply(ref image);
-        var copy = LoadTextureFromImage(image);
-        UnloadImage(image);
-        return copy;
+        return image;
     }
 }
