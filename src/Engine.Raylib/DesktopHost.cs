@@ -152,7 +152,7 @@ public sealed class DesktopHost : IDisposable
             var seconds = System.Math.Min(_pacer.BeginFrame(1f / rate), LongestFrameSeconds);
             _frameTimes?.Began();
             sinceShownWhole += seconds;
-            var lost = TrackWindow(world, ref minimised, ref focused);
+            var windowChanged = TrackWindow(world, ref minimised, ref focused);
 
             if (IsKeyPressed(KeyboardKey.F11))
             {
@@ -160,7 +160,8 @@ public sealed class DesktopHost : IDisposable
             }
 
             var viewport = FitScreen(world);
-            lost |= _kept.Fit(GetScreenWidth(), GetScreenHeight());
+            var keptLost = _kept.Fit(GetScreenWidth(), GetScreenHeight());
+            var lost = windowChanged || keptLost;
             if (lost)
             {
                 _shownPicture.Forget();
@@ -173,8 +174,10 @@ public sealed class DesktopHost : IDisposable
             frames++;
             var isLast = frames == lastFrame || world.Application.QuitRequested;
             // A scene that has only just been built is shown from its first started frame on; until then the picture
-            // on show (the scene before it) stays. A window that lost its picture is drawn afresh all the same.
-            var held = world.Scenes.LoadedAtEndOfStep && !lost;
+            // on show (the scene before it) stays, shown whole if the window was refocused or restored in that frame:
+            // the kept picture still holds it, and drawing afresh would show the new scene unstarted. Only a kept
+            // picture that is gone (a new size) has the frame drawn afresh all the same.
+            var held = world.Scenes.LoadedAtEndOfStep && !keptLost;
             if (!held)
             {
                 world.Compose(_drawList);
